@@ -1,0 +1,13 @@
+using System.Reflection;
+
+namespace HushPatrol.Desktop;
+
+/// <summary>Puts the game together. The window, the tools and the tests all get their application from here.</summary>
+public static class GameFactory
+{
+    public static Application Create(Platform platform, params IEnumerable<Assembly> extraAssemblies)
+    {
+        Assembly[] assemblies = [Assembly.Load("HushPatrol.Kit"), Assembly.Load("HushPatrol.Game"), typeof(GameFactory).Assembly];
+        return new Application(platform, [.. assemblies, .. extraAssemblies]);
+    }
+}

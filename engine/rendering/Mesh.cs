@@ -1,0 +1,42 @@
+namespace HushPatrol.Engine.Rendering;
+
+/// <param name="Bone">Which of a figure's rigid pieces the vertex moves with; 0 on any other mesh.</param>
+/// <param name="Glow">0 for a lit surface, up to 1 for one that shines in its own colour.</param>
+public record struct Vertex(Vector3 Position, Vector3 Normal, Color Color, Vector2 Uv = default, float Bone = 0, float Glow = 0);
+
+/// <summary>Triangles, wound clockwise as seen from outside.</summary>
+public sealed class Mesh
+{
+    public Mesh(Vertex[] vertices, int[] indices)
+    {
+        Vertices = vertices;
+        Indices = indices;
+        MarkChanged();
+    }
+
+    public Vertex[] Vertices { get; }
+    public int[] Indices { get; }
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>Tells the renderer when its copy is out of date.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Call after writing to <see cref="Vertices"/>.</summary>
+    public void MarkChanged()
+    {
+        var bounds = Vertices.Length > 0 ? new Bounds(Vertices[0].Position, Vertices[0].Position) : default;
+        foreach (ref readonly var vertex in Vertices.AsSpan())
+        {
+            bounds = bounds.Including(vertex.Position);
+        }
+
+        Bounds = bounds;
+        Version++;
+    }
+}
+
+/// <summary>An asset that yields a mesh. Only drawing asks for it, so a run with no window never pays for making it.</summary>
+public abstract class MeshSource : Asset
+{
+    public abstract Mesh Mesh { get; }
+}

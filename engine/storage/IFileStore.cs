@@ -1,0 +1,42 @@
+namespace HushPatrol.Engine.Storage;
+
+/// <summary>
+/// The user's data folder. Paths are relative to it, with forward slashes. A failure throws what
+/// <see cref="FileStoreExtensions.IsFileFailure"/> recognises.
+/// </summary>
+public interface IFileStore
+{
+    string Root { get; }
+
+    bool Exists(string path);
+
+    byte[] Read(string path);
+
+    /// <summary>Replaces the file in one step: after a crash or a failure it holds either the old bytes or the new.</summary>
+    void Write(string path, ReadOnlySpan<byte> bytes);
+
+    /// <summary>Replaces any file at the destination.</summary>
+    void Move(string from, string to);
+
+    /// <summary>Does nothing when there is no such file.</summary>
+    void Delete(string path);
+
+    void CreateDirectory(string path);
+}
+
+public static class FileStoreExtensions
+{
+    public static bool IsFileFailure(this Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>Moves an unreadable file to a free name beside it, where it can still be rescued by hand.</summary>
+    public static void SetAside(this IFileStore files, string path)
+    {
+        var aside = $"{path}.unreadable";
+        for (var attempt = 2; files.Exists(aside); attempt++)
+        {
+            aside = $"{path}.unreadable{attempt}";
+        }
+
+        files.Move(path, aside);
+    }
+}

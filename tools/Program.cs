@@ -1,0 +1,8 @@
+using System.CommandLine;
+using HushPatrol.Tools.Check;
+
+var root = new RootCommand("Hush Patrol's developer tools. Each prints its result last and exits non-zero on failure.")
+{
+    CheckCommand.Create(),
+};
+return root.Parse(args).Invoke();

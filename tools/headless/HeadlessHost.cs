@@ -1,0 +1,88 @@
+using System.Reflection;
+using HushPatrol.Desktop;
+using HushPatrol.Engine.Storage;
+
+namespace HushPatrol.Tools.Headless;
+
+public sealed record HeadlessOptions
+{
+    public ulong Seed { get; init; } = 1;
+    public int FrameRate { get; init; } = 60;
+    public ManualClock Clock { get; init; } = new();
+    public VirtualScreen Screen { get; init; } = new();
+    public VirtualDevice Device { get; init; } = new();
+
+    /// <summary>Pass the same options to a second host to launch again on the same data.</summary>
+    public IFileStore Files { get; init; } = new MemoryFileStore();
+
+    /// <summary>Fixtures laid over the game's real resources.</summary>
+    public IReadOnlyList<(string Path, string Yaml)> Fixtures { get; init; } = [];
+
+    /// <summary>Further assemblies whose kinds the fixtures may name.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+}
+
+/// <summary>
+/// The real application with no window, on a manual clock. No scene runs until it is started.
+/// Disposing quits it, and throws if an error was logged that nobody took.
+/// </summary>
+public class HeadlessHost : IDisposable
+{
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        Options = options ?? new HeadlessOptions();
+        var platform = new Platform
+        {
+            Clock = Options.Clock,
+            Screen = Options.Screen,
+            Device = Options.Device,
+            Files = Options.Files,
+            Log = Log,
+            Resources = Options.Fixtures.Count == 0 ? Repository.Resources : Repository.Resources.With(Options.Fixtures),
+            Seed = Options.Seed,
+        };
+        Application = GameFactory.Create(platform, Options.Assemblies);
+    }
+
+    public HeadlessOptions Options { get; }
+    public Application Application { get; }
+    public RecordedLog Log { get; } = new();
+
+    public SceneObject Instantiate(string template, Transform? parent = null) =>
+        Application.Assets.Load<Template>(template).Instantiate(parent);
+
+    public void RunFrames(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Options.Clock.Advance(1.0 / Options.FrameRate);
+            Application.Tick();
+        }
+    }
+
+    /// <summary>Runs for that much real time.</summary>
+    public void Run(double seconds) => RunFrames((int)Math.Round(seconds * Options.FrameRate));
+
+    /// <exception cref="TimeoutException">The condition still doesn't hold after that much real time.</exception>
+    public void RunUntil(
+        Func<bool> condition, double seconds = 10, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var deadline = Options.Clock.Seconds + seconds; !condition(); RunFrames())
+        {
+            if (Options.Clock.Seconds > deadline)
+            {
+                throw new TimeoutException($"Not within {seconds} s: {what}\n{string.Join('\n', Log.TakeErrors().Distinct())}");
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Application.Quit();
+        if (Log.TakeErrors() is { Count: > 0 } errors)
+        {
+            throw new InvalidOperationException($"The game logged errors:\n{string.Join('\n', errors.Distinct())}");
+        }
+    }
+}

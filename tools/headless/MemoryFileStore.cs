@@ -1,0 +1,30 @@
+using HushPatrol.Engine.Storage;
+
+namespace HushPatrol.Tools.Headless;
+
+/// <summary>A data folder that costs no disk time, and whose disk can be made full.</summary>
+public sealed class MemoryFileStore : IFileStore
+{
+    public Dictionary<string, byte[]> Contents { get; } = [];
+    public bool IsFull { get; set; }
+    public string Root => "memory";
+
+    public bool Exists(string path) => Contents.ContainsKey(path);
+
+    public byte[] Read(string path) => Contents.GetValueOrDefault(path) ?? throw new FileNotFoundException(path);
+
+    public void Write(string path, ReadOnlySpan<byte> bytes) =>
+        Contents[path] = IsFull ? throw new IOException("No space left on device") : bytes.ToArray();
+
+    public void Move(string from, string to)
+    {
+        Contents[to] = Read(from);
+        Contents.Remove(from);
+    }
+
+    public void Delete(string path) => Contents.Remove(path);
+
+    public void CreateDirectory(string path)
+    {
+    }
+}
