@@ -1,4 +1,5 @@
 using System.Reflection;
+using HushPatrol.Engine.Audio;
 using HushPatrol.Engine.Languages;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Engine.Storage;
@@ -33,6 +34,8 @@ public sealed class Application
         Preferences = new Preferences(platform.Files);
         Installation = new Installation(Preferences, CosmeticChance);
         Localization = new Localization(Assets, Preferences, platform.Device.Language);
+        Audio = new AudioSystem(platform.AudioSink);
+        PauseChanged += Audio.SetPaused;
     }
 
     public event Action<bool>? FocusChanged;
@@ -51,6 +54,7 @@ public sealed class Application
     public SceneLoader Scenes { get; }
     public TweenRunner TweenRunner { get; } = new();
     public RenderList RenderList { get; } = new();
+    public AudioSystem Audio { get; }
     public Preferences Preferences { get; }
     public Installation Installation { get; }
     public Localization Localization { get; }
@@ -95,6 +99,7 @@ public sealed class Application
     {
         MakeCurrent();
         Clock.BeginFrame();
+        Audio.Advance(Clock.UnscaledDelta);
         World.RunFirstFrames();
         while (Clock.TryBeginPhysicsStep())
         {
@@ -109,6 +114,7 @@ public sealed class Application
         LateStream.Run();
         World.DestroyDoomed();
         Log.Guard(static scenes => scenes.ActivatePending(), Scenes);
+        Audio.Publish();
     }
 
     public void ReportFocus(bool hasFocus) => Raise(() => FocusChanged?.Invoke(hasFocus));
@@ -130,6 +136,7 @@ public sealed class Application
         ReportFocus(false);
         World.DestroyRoots(kept: false);
         World.DestroyRoots(kept: true);
+        Audio.Quit();
     }
 
     private void RunPhysicsStep()

@@ -1,3 +1,4 @@
+using HushPatrol.Engine.Audio;
 using HushPatrol.Engine.Storage;
 
 namespace HushPatrol.Engine.Hosting;
@@ -12,6 +13,9 @@ public sealed record Platform
     public required ILogSink Log { get; init; }
     public required ResourceFiles Resources { get; init; }
     public required ulong Seed { get; init; }
+
+    /// <summary>None when the machine has no sound device: the game then runs silent.</summary>
+    public IAudioSink? AudioSink { get; init; }
 }
 
 public interface IClock

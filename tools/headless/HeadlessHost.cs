@@ -1,5 +1,6 @@
 using System.Reflection;
 using HushPatrol.Desktop;
+using HushPatrol.Engine.Audio;
 using HushPatrol.Engine.Storage;
 
 namespace HushPatrol.Tools.Headless;
@@ -11,6 +12,7 @@ public sealed record HeadlessOptions
     public ManualClock Clock { get; init; } = new();
     public VirtualScreen Screen { get; init; } = new();
     public VirtualDevice Device { get; init; } = new();
+    public IAudioSink? AudioSink { get; init; }
 
     /// <summary>Pass the same options to a second host to launch again on the same data.</summary>
     public IFileStore Files { get; init; } = new MemoryFileStore();
@@ -40,6 +42,7 @@ public class HeadlessHost : IDisposable
             Log = Log,
             Resources = Options.Fixtures.Count == 0 ? Repository.Resources : Repository.Resources.With(Options.Fixtures),
             Seed = Options.Seed,
+            AudioSink = Options.AudioSink,
         };
         Application = GameFactory.Create(platform, Options.Assemblies);
     }
