@@ -1,8 +1,10 @@
 using System.Reflection;
 using HushPatrol.Engine.Audio;
+using HushPatrol.Engine.Input;
 using HushPatrol.Engine.Languages;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Engine.Storage;
+using HushPatrol.Engine.Ui;
 
 namespace HushPatrol.Engine.Hosting;
 
@@ -30,6 +32,8 @@ public sealed class Application
         PlayChance = new RandomStream(platform.Seed);
         CosmeticChance = new RandomStream(platform.Seed ^ CosmeticSeedSalt);
         Assets = new AssetLibrary(platform.Resources, assemblies);
+        Ui = new UiSystem(platform.Screen);
+        Input = new InputQueue(Ui);
         Scenes = new SceneLoader(Assets, World);
         Preferences = new Preferences(platform.Files);
         Installation = new Installation(Preferences, CosmeticChance);
@@ -51,6 +55,8 @@ public sealed class Application
     public IReadOnlyList<Assembly> Assemblies { get; }
     public AssetLibrary Assets { get; }
     public World World { get; } = new();
+    public UiSystem Ui { get; }
+    public InputQueue Input { get; }
     public SceneLoader Scenes { get; }
     public TweenRunner TweenRunner { get; } = new();
     public RenderList RenderList { get; } = new();
@@ -100,6 +106,7 @@ public sealed class Application
         MakeCurrent();
         Clock.BeginFrame();
         Audio.Advance(Clock.UnscaledDelta);
+        Input.Deliver();
         World.RunFirstFrames();
         while (Clock.TryBeginPhysicsStep())
         {
@@ -115,6 +122,7 @@ public sealed class Application
         World.DestroyDoomed();
         Log.Guard(static scenes => scenes.ActivatePending(), Scenes);
         Audio.Publish();
+        Log.Guard(static ui => ui.UpdateLayouts(), Ui);
     }
 
     public void ReportFocus(bool hasFocus) => Raise(() => FocusChanged?.Invoke(hasFocus));

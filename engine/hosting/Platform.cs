@@ -8,6 +8,7 @@ public sealed record Platform
 {
     public required IClock Clock { get; init; }
     public required IScreen Screen { get; init; }
+    public required ITextMeasurer TextMeasurer { get; init; }
     public required IDevice Device { get; init; }
     public required IFileStore Files { get; init; }
     public required ILogSink Log { get; init; }
@@ -42,6 +43,12 @@ public interface IScreen
 
     bool NeverSleeps { get; set; }
     ScreenOrientation Orientation { get; set; }
+}
+
+public interface ITextMeasurer
+{
+    /// <summary>How far a character of the game's typeface moves the pen, in ems.</summary>
+    float Advance(char character);
 }
 
 public interface IDevice

@@ -8,6 +8,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public float Width => Max.X - Min.X;
     public float Height => Max.Y - Min.Y;
 
+    public static Rect FromSize(Vector2 min, Vector2 size) => new(min, min + size);
+
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
     /// <summary>The common part; of zero size when there is none.</summary>

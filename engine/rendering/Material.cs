@@ -37,7 +37,7 @@ public sealed class Material : Asset, IMortal
 
     public void SetColor(string property, Color value) => _colors[property] = value;
 
-    public float GetFloat(string property) => _floats.GetValueOrDefault(property);
+    public float GetFloat(string property, float otherwise = 0) => _floats.GetValueOrDefault(property, otherwise);
 
     public void SetFloat(string property, float value) => _floats[property] = value;
 
@@ -55,4 +55,16 @@ public static class MaterialProperty
     public const string AlbedoColor = "_AlbedoColor";
     public const string Color = "_Color";
     public const string OutlineColor = "_OutlineColor";
+
+    /// <summary>How far an image or sprite is drained of its colours, 0 to 1.</summary>
+    public const string Greyscale = "_Greyscale";
+
+    /// <summary>How far an image or sprite is turned white, 0 to 1.</summary>
+    public const string Flash = "_Flash";
+
+    /// <summary>The brightness of a slanted gleam on an image or sprite, and where it is: from 0, off the left, to 1.</summary>
+    public const string ShineGlow = "_ShineGlow", ShineLocation = "_ShineLocation";
+
+    /// <summary>The degrees of a sprite renderer's picture that show, clockwise from its top; all of it when not set.</summary>
+    public const string Arc = "_Arc2";
 }

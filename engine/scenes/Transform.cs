@@ -10,6 +10,7 @@ public class Transform : Component
     private Matrix4x4 _worldMatrix;
     private Quaternion _worldRotation;
     private bool _isStale = true;
+    private bool _isPinned;
     private int _version;
     private StepMotion? _stepMotion;
 
@@ -62,7 +63,7 @@ public class Transform : Component
     }
 
     /// <summary>The product of the scales down to here; exact unless a turned child has an unevenly scaled parent.</summary>
-    public Vector3 WorldScale => Parent is null ? _localScale : Parent.WorldScale * _localScale;
+    public Vector3 WorldScale => _isPinned ? Vector3.One : Parent is null ? _localScale : Parent.WorldScale * _localScale;
 
     public Vector3 Forward => Vector3.UnitZ.Rotated(Rotation);
     public Vector3 Right => Vector3.UnitX.Rotated(Rotation);
@@ -110,6 +111,20 @@ public class Transform : Component
         {
             Parent?._children.Remove(this);
             Parent?._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
+        }
+    }
+
+    /// <summary>Holds this at the world's origin, unturned and unscaled, whatever its own pose and its parent's.</summary>
+    internal bool IsPinned
+    {
+        get => _isPinned;
+        set
+        {
+            if (value != _isPinned)
+            {
+                _isPinned = value;
+                MarkStale();
+            }
         }
     }
 
@@ -204,6 +219,11 @@ public class Transform : Component
             var local = Compose(_localPosition, _localRotation);
             _worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
             _worldRotation = Parent is null ? _localRotation : Parent.Rotation * _localRotation;
+            if (_isPinned)
+            {
+                (_worldMatrix, _worldRotation) = (Matrix4x4.Identity, Quaternion.Identity);
+            }
+
             _isStale = false;
             _version++;
         }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using HushPatrol.Desktop;
+using HushPatrol.Desktop.Quads;
 using HushPatrol.Engine.Audio;
 using HushPatrol.Engine.Storage;
 
@@ -37,6 +38,7 @@ public class HeadlessHost : IDisposable
         {
             Clock = Options.Clock,
             Screen = Options.Screen,
+            TextMeasurer = new SkiaTextMeasurer(),
             Device = Options.Device,
             Files = Options.Files,
             Log = Log,
@@ -45,11 +47,13 @@ public class HeadlessHost : IDisposable
             AudioSink = Options.AudioSink,
         };
         Application = GameFactory.Create(platform, Options.Assemblies);
+        Finger = new Finger(this);
     }
 
     public HeadlessOptions Options { get; }
     public Application Application { get; }
     public RecordedLog Log { get; } = new();
+    public Finger Finger { get; }
 
     public SceneObject Instantiate(string template, Transform? parent = null) =>
         Application.Assets.Load<Template>(template).Instantiate(parent);

@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace HushPatrol.Desktop.Quads;
+
+/// <summary>Where a picture lies: its own (0, 0) at <paramref name="Origin"/>, its (1, 1) at the sum of both vectors.</summary>
+internal readonly record struct TextureRegion(uint Texture, Vector2 Origin, Vector2 Extent);
+
+/// <summary>Pictures packed into as many textures as they need.</summary>
+internal sealed class Atlas(GL gl) : IDisposable
+{
+    /// <summary>The longest side of a picture that fits.</summary>
+    public const int MaxSide = PageSide - 2;
+
+    private const int PageSide = 2048;
+
+    private readonly List<(uint Texture, ShelfPacker Packer)> _pages = [];
+
+    public int PageCount => _pages.Count;
+
+    /// <summary>Stores premultiplied RGBA pixels, top row first.</summary>
+    public TextureRegion Add(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        var (texture, x, y) = Place(width + 2, height + 2);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexSubImage2D<uint>(
+            TextureTarget.Texture2D, 0, x, y, (uint)width + 2, (uint)height + 2, PixelFormat.Rgba, PixelType.UnsignedByte,
+            WithRepeatedEdge(MemoryMarshal.Cast<byte, uint>(pixels), width, height).AsSpan());
+        return new TextureRegion(texture, new Vector2(x + 1, y + 1 + height) / PageSide, new Vector2(width, -height) / PageSide);
+    }
+
+    public void Clear()
+    {
+        foreach (var page in _pages)
+        {
+            gl.DeleteTexture(page.Texture);
+        }
+
+        _pages.Clear();
+    }
+
+    public void Dispose() => Clear();
+
+    /// <summary>Filtering at a picture's rim must find more of that picture, not its neighbour.</summary>
+    private static uint[] WithRepeatedEdge(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        var framed = new uint[(width + 2) * (height + 2)];
+        for (var y = 0; y < height + 2; y++)
+        {
+            var source = pixels.Slice(Math.Clamp(y - 1, 0, height - 1) * width, width);
+            var row = framed.AsSpan(y * (width + 2), width + 2);
+            source.CopyTo(row[1..]);
+            (row[0], row[^1]) = (source[0], source[^1]);
+        }
+
+        return framed;
+    }
+
+    private (uint Texture, int X, int Y) Place(int width, int height)
+    {
+        for (var i = 0; ; i++)
+        {
+            if (i == _pages.Count)
+            {
+                _pages.Add((CreatePage(), new ShelfPacker(PageSide)));
+            }
+
+            if (_pages[i].Packer.TryPlace(width, height, out var corner))
+            {
+                return (_pages[i].Texture, corner.X, corner.Y);
+            }
+        }
+    }
+
+    private unsafe uint CreatePage()
+    {
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, PageSide, PageSide, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        return texture;
+    }
+}
