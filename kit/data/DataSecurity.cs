@@ -1,0 +1,23 @@
+using System.Text;
+
+namespace HushPatrol.Kit.Data;
+
+/// <summary>Keeps save files from being read at a glance. Only ASCII text survives the round trip.</summary>
+public static class DataSecurity
+{
+    // Below 128, so that ASCII stays ASCII. Changing it makes every existing save unreadable.
+    private const byte CryptoSalt = 0x17;
+
+    public static string Encrypt(string text)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        foreach (ref byte value in bytes.AsSpan())
+        {
+            value ^= CryptoSalt;
+        }
+
+        return Encoding.UTF8.GetString(bytes);
+    }
+
+    public static string Decrypt(string text) => Encrypt(text);
+}
