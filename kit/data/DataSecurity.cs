@@ -10,8 +10,8 @@ public static class DataSecurity
 
     public static string Encrypt(string text)
     {
-        byte[] bytes = Encoding.UTF8.GetBytes(text);
-        foreach (ref byte value in bytes.AsSpan())
+        var bytes = Encoding.UTF8.GetBytes(text);
+        foreach (ref var value in bytes.AsSpan())
         {
             value ^= CryptoSalt;
         }

@@ -7,7 +7,7 @@ internal sealed class ProgressModelsContainer : IProgressModelContainer
     /// <summary>In the order of discovery.</summary>
     public OrderedDictionary<Type, ProgressModel>.ValueCollection All => _models.Values;
 
-    public T Resolve<T>() where T : ProgressModel => _models.TryGetValue(typeof(T), out ProgressModel? model)
+    public T Resolve<T>() where T : ProgressModel => _models.TryGetValue(typeof(T), out var model)
         ? (T)model
         : throw new ArgumentException($"Model with type of {typeof(T).FullName} not present in container.");
 

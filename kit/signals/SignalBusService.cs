@@ -7,7 +7,7 @@ public sealed class SignalBusService(IEnumerable<Type> gameTypes) : ISignalBusSe
     /// <summary>Declares every marked type of the game.</summary>
     public void PrepareService()
     {
-        foreach (Type type in gameTypes.Where(type => type.IsDefined(typeof(SignalAttribute), inherit: true)))
+        foreach (var type in gameTypes.Where(type => type.IsDefined(typeof(SignalAttribute), inherit: true)))
         {
             _declaredSignals.TryAdd(type, []);
         }
@@ -26,7 +26,7 @@ public sealed class SignalBusService(IEnumerable<Type> gameTypes) : ISignalBusSe
             return;
         }
 
-        for (int i = 0; i < subscribers.Count; i++)
+        for (var i = 0; i < subscribers.Count; i++)
         {
             ((Action<T>)subscribers[i])(signal);
         }

@@ -15,7 +15,7 @@ public sealed class CharactersProgressModel : ProgressModel
     /// <summary>The character's record, which is added first if there is none.</summary>
     public CharactersProgressData GetCharacterData(CharacterType type)
     {
-        if (!_characters.TryGetValue(type, out CharactersProgressData? data))
+        if (!_characters.TryGetValue(type, out var data))
         {
             data = new CharactersProgressData();
             RefreshCharacterData(type, data);

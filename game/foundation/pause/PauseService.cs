@@ -26,7 +26,7 @@ public sealed class PauseService
         IsPaused = isPaused;
 
         // A copy, because a handler may unregister while it is being told.
-        foreach (IPauseHandler handler in _handlers.ToArray())
+        foreach (var handler in _handlers.ToArray())
         {
             handler.SetPaused(isPaused);
         }

@@ -1,0 +1,71 @@
+using HushPatrol.Game.Foundation.Characters;
+using HushPatrol.Game.Foundation.Pause;
+using HushPatrol.Game.Foundation.Progress;
+using HushPatrol.Game.Foundation.Scenes;
+using HushPatrol.Game.Missions.Roadmap;
+using HushPatrol.Kit.Hosting;
+
+namespace HushPatrol.Game.Foundation;
+
+/// <summary>
+/// The way to everything game-wide. A service is made on first use and lives as long as the application; the objects
+/// authored under the locator are there once it has woken, just after the kit. A second locator removes itself.
+/// </summary>
+public sealed class ServiceLocator : Component
+{
+    public const int WakeOrder = CoreBootstrap.WakeOrder + 1000;
+
+    private const int TargetFrameRate = 120;
+
+    [Authored] private MissionRoadmapConfig _missionRoadmapConfig = null!;
+
+    /// <summary>The application is quitting. Raised while the stage still stands, and before the last save.</summary>
+    public static event Action? ServiceLocatorDestroy
+    {
+        add => Application.Current.Quitting += value;
+        remove => Application.Current.Quitting -= value;
+    }
+
+    public static ProgressServices ProgressServices => Service(static () => new ProgressServices());
+
+    public static ResourcesService ResourcesService => Service(static () => new ResourcesService(Core.Instance.DataService, Characters));
+
+    public static PauseService PauseService => Service(static () => new PauseService());
+
+    public static CharacterUpgradeService CharacterUpgradeService =>
+        Service(static () => new CharacterUpgradeService(Characters, ResourcesService, Core.Instance.DataService));
+
+    public static CharacterStatsService CharacterStatsService =>
+        Service(static () => new CharacterStatsService(Characters, CharacterUpgradeService, CharacterAbilitiesService));
+
+    public static CharacterAbilitiesService CharacterAbilitiesService => Service(static () => new CharacterAbilitiesService(Characters));
+
+    public static CharacterUnlockService CharacterUnlockService => Service(static () => new CharacterUnlockService(Characters));
+
+    public static GameScenesLoader GameScenesLoader => Service(static () => new GameScenesLoader(ProgressServices.MissionProgressService));
+
+    public override int Order => WakeOrder;
+
+    private static CharacterProgressService Characters => ProgressServices.CharacterProgressService;
+
+    protected override void OnWake()
+    {
+        if (Application.Current.Find<ServiceLocator>() is not null)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        Application.Current.Provide(this);
+        SceneObject.KeepAcrossScenes();
+        ProgressServices.Initialize(_missionRoadmapConfig);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Application.Current.Platform.Screen.TargetFrameRate = TargetFrameRate;
+    }
+
+    private static T Service<T>(Func<T> create)
+        where T : class => Application.Current.Find<T>() ?? Application.Current.Provide(create());
+}

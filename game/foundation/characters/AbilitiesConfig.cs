@@ -1,0 +1,32 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Foundation.Characters;
+
+/// <summary>How each ability is presented.</summary>
+public sealed class AbilitiesConfig : LoadableScriptableObject<AbilitiesConfig>
+{
+    [Authored] private List<AbilitiesConfigData> _abilities = [];
+
+    /// <exception cref="ArgumentException">The type has no record.</exception>
+    public AbilitiesConfigData GetAbilitiesConfigData(AbilityType type) =>
+        _abilities.Find(ability => ability.Type == type)
+        ?? throw new ArgumentException($"Can not get AbilitiesConfigData with type:[{type}]");
+}
+
+[Authored]
+public sealed class AbilitiesConfigData
+{
+    public AbilityType Type { get; init; }
+
+    /// <summary>A text key.</summary>
+    public string Description { get; init; } = "";
+
+    /// <summary>A text key.</summary>
+    public string ShortDescription { get; init; } = "";
+
+    public Sprite AbilityIcon { get; init; } = null!;
+
+    public Sprite AbilityIconBackground { get; init; } = null!;
+}

@@ -1,0 +1,42 @@
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Progress;
+
+namespace HushPatrol.Game.Foundation.Characters;
+
+public sealed class CharacterStatsService
+{
+    private readonly CharacterProgressService _progress;
+    private readonly CharacterAbilitiesService _abilities;
+
+    public CharacterStatsService(
+        CharacterProgressService progress, CharacterUpgradeService upgrades, CharacterAbilitiesService abilities)
+    {
+        _progress = progress;
+        _abilities = abilities;
+        upgrades.CharacterUpgraded += OnCharacterUpgraded;
+    }
+
+    /// <summary>The current character has been upgraded.</summary>
+    public event Action? StatsChanged;
+
+    /// <summary>Full health, with the booster that the character has now.</summary>
+    /// <param name="level">0 or less means the character's saved level.</param>
+    public long GetActualHealthPointsForCharacter(CharacterType type, int level = 0)
+    {
+        var configuration = _progress.GetCharacterConfigurationData(type);
+        level = level > 0 ? level : _progress.GetCharacterCurrentLevel(type);
+        var health = (long)(configuration.HealthUpgradeMultiplier * level + configuration.BaseHealthPoint);
+        return _abilities.GetPassiveAbilityData(AbilityType.HEALTH_BOOSTER, type)?.Apply(health) ?? health;
+    }
+
+    public long GetActualHealthPointsForCurrentCharacter() =>
+        GetActualHealthPointsForCharacter(_progress.GetCurrentCharacterType());
+
+    private void OnCharacterUpgraded(CharacterType type)
+    {
+        if (type == _progress.GetCurrentCharacterType())
+        {
+            StatsChanged?.Invoke();
+        }
+    }
+}

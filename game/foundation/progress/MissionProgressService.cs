@@ -1,0 +1,160 @@
+using HushPatrol.Game.Foundation.Characters;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Models;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Game.Missions.Roadmap;
+using HushPatrol.Kit.Data;
+using HushPatrol.Kit.Signals;
+
+namespace HushPatrol.Game.Foundation.Progress;
+
+/// <summary>Keeps the player's place on the road-map, advances it after a win and rolls it back after a loss.</summary>
+public sealed class MissionProgressService
+{
+    private readonly MissionRoadmapConfig _roadmap;
+    private readonly IDataService _data;
+    private readonly ISignalBusService _signals;
+    private readonly CharacterProgressService _characters;
+
+    public MissionProgressService(
+        MissionRoadmapConfig roadmap, IDataService data, ISignalBusService signals, CharacterProgressService characters)
+    {
+        _roadmap = roadmap;
+        _data = data;
+        _signals = signals;
+        _characters = characters;
+        RebindActualData();
+        data.ModelsDataChanged += RebindActualData;
+        characters.CharacterChanged += _ => UpdateCharacterActualStats(onlyIfNewMission: true);
+    }
+
+    /// <summary>The next stage of the same mission has been reached: the mission's index and the stage's.</summary>
+    public event Action<int, int>? SubMissionChanged;
+
+    /// <summary>The next mission of the same location has been reached.</summary>
+    public event Action? MissionChanged;
+
+    public event Action? LocationChanged;
+
+    public ActualMissionData ActualMissionData { get; } = new();
+
+    private MissionProgressModel Model => _data.Models.Resolve<MissionProgressModel>();
+
+    public MissionLocationData GetLocationData(int index) => _roadmap.GetLocationData(index);
+
+    public int GetCurrentMissionConfigIndex() => ActualMissionData.CurrentMissionConfig.Index;
+
+    public int GetCurrentSubMissionIndex() => ActualMissionData.CurrentSubMissionData.Index;
+
+    public bool IsMissionCompleted(int index) => index < GetCurrentMissionConfigIndex();
+
+    public bool IsSubMissionCompleted(int index) => index < GetCurrentSubMissionIndex();
+
+    public int GetKilledTargetsCount() => Model.GetKilledTargetsCount();
+
+    public void AppendKilledTargetsCount(int count) => Model.AppendKilledTargetsCount(count);
+
+    public bool IsNewMission() => Model.IsNewMission();
+
+    public void SetNewMissionStatus(bool isNew) => Model.SetNewMissionStatus(isNew);
+
+    public bool IsNewLocation() => Model.IsNewLocation();
+
+    public void SetNewLocationStatus(bool isNew) => Model.SetNewLocationStatus(isNew);
+
+    public bool HaveExtraLife() => Model.HaveExtraLife();
+
+    public void SetExtraLifeStatus(bool haveExtraLife) => Model.SetExtraLife(haveExtraLife);
+
+    public IReadOnlyDictionary<WeaponName, WeaponImproveType> GetImprovedWeaponName() => Model.GetImprovedWeaponName();
+
+    public void SetImprovedWeaponName(WeaponName weapon, WeaponImproveType improvement) =>
+        Model.SetImprovedWeapon(weapon, improvement);
+
+    public void ClearImprovedWeaponName() => Model.ClearImprovedWeaponName();
+
+    /// <summary>Moves on after a won stage. After the last location the campaign comes round again.</summary>
+    public void CompleteCurrentSubMission()
+    {
+        var location = ActualMissionData.CurrentLocationData;
+        var mission = GetCurrentMissionConfigIndex();
+        var nextStage = GetCurrentSubMissionIndex() + 1;
+        SetNewLocationStatus(false);
+        SetNewMissionStatus(false);
+        if (ActualMissionData.CurrentSubMissionData.SubMissionActivity == MissionActivity.TARGET)
+        {
+            AppendKilledTargetsCount(1);
+        }
+
+        if (nextStage < ActualMissionData.CurrentMissionConfig.MissionConfig.GetSubMissionsCount())
+        {
+            MoveTo(location.Index, mission, nextStage);
+            UpdateCharacterActualStats(onlyIfNewMission: false);
+            SubMissionChanged?.Invoke(mission, nextStage);
+            return;
+        }
+
+        _signals.Fire(new LevelFinished(mission));
+        if (mission + 1 < location.MissionConfigs.Count)
+        {
+            BeginMission(location.Index, mission + 1, isNewLocation: false);
+            MissionChanged?.Invoke();
+            return;
+        }
+
+        _signals.Fire(new LocationFinished(location.Index));
+        ClearImprovedWeaponName();
+        SetExtraLifeStatus(false);
+        BeginMission(_roadmap.GetIndexAfter(location.Index), 0, isNewLocation: true);
+        LocationChanged?.Invoke();
+    }
+
+    /// <summary>Returns to the mission's first stage, as if the location had just been entered.</summary>
+    public void RollbackMission() =>
+        BeginMission(ActualMissionData.CurrentLocationData.Index, GetCurrentMissionConfigIndex(), isNewLocation: true);
+
+    /// <summary>Sets the health and armour for the next stage: fresh for a new mission, else what the player has left.</summary>
+    public void UpdateCharacterActualStats(bool onlyIfNewMission)
+    {
+        if (IsNewMission())
+        {
+            _characters.SetActualHealthPointsPercent(1);
+            _characters.SetActualArmorPercent(0f.ModifyByPassiveSkill(AbilityType.EXTRA_ARMOR));
+        }
+    }
+
+    public void DebugMoveTo(int locationIndex, int missionIndex, int subMissionIndex) =>
+        MoveTo(locationIndex, missionIndex, subMissionIndex);
+
+    /// <summary>Returns to the very first stage.</summary>
+    public void ClearAll()
+    {
+        BeginMission(0, 0, isNewLocation: true);
+        MissionChanged?.Invoke();
+    }
+
+    private void BeginMission(int location, int mission, bool isNewLocation)
+    {
+        MoveTo(location, mission, 0);
+        SetNewMissionStatus(true);
+        SetNewLocationStatus(isNewLocation);
+        UpdateCharacterActualStats(onlyIfNewMission: false);
+    }
+
+    private void MoveTo(int location, int mission, int stage)
+    {
+        Model.SetCurrentLocationIndex(location);
+        Model.SetCurrentMissionConfigIndex(mission);
+        Model.SetCurrentSubMissionIndex(stage);
+        RebindActualData();
+    }
+
+    private void RebindActualData()
+    {
+        var location = Model.GetCurrentLocationIndex();
+        var mission = Model.GetCurrentMissionConfigIndex();
+        ActualMissionData.CurrentLocationData = _roadmap.GetLocationData(location);
+        ActualMissionData.CurrentMissionConfig = _roadmap.GetCurrentMissionConfig(location, mission);
+        ActualMissionData.CurrentSubMissionData = _roadmap.GetSubMissionData(location, mission, Model.GetCurrentSubMissionIndex());
+    }
+}

@@ -1,0 +1,27 @@
+using HushPatrol.Kit.Hosting;
+
+namespace HushPatrol.Kit.Ads;
+
+[Authored]
+public sealed class AdvertisementServiceConfig : ServiceConfigBase
+{
+    public AdvertisementOptions Options { get; init; } = new();
+
+    /// <summary>Whether to keep lifetime counts of the adverts shown.</summary>
+    public bool HandleImpression { get; init; }
+
+    /// <summary>Seconds of game time between earning a reward and being paid it.</summary>
+    public float RewardDelay { get; init; } = 1;
+}
+
+[Authored]
+public sealed class AdvertisementOptions
+{
+    /// <summary>The least gap between any advert and the next interstitial, in seconds of wall-clock time.</summary>
+    public float InterstitialsTimeout { get; init; }
+
+    /// <summary>Seconds of real time after launch without interstitials.</summary>
+    public float FreeInterstitialsAtStart { get; init; }
+
+    public List<AdvertisementType> AdvertisementTypes { get; init; } = [];
+}

@@ -1,0 +1,37 @@
+namespace HushPatrol.Kit.Hosting;
+
+[Authored]
+public sealed class CoreBootstrapOptions
+{
+    public TargetFrameRateType FrameRateType { get; init; } = TargetFrameRateType.ADAPTIVE;
+
+    /// <summary>Frames a second, for <see cref="TargetFrameRateType.CONSTANT"/>.</summary>
+    public int TargetRate { get; init; } = 60;
+
+    public ScreenOrientation ScreenOrientation { get; init; } = ScreenOrientation.Portrait;
+
+    public void Apply(IScreen screen, IDevice device)
+    {
+        screen.TargetFrameRate = (FrameRateType, device.MemoryMegabytes) switch
+        {
+            (TargetFrameRateType.ADAPTIVE, < 3000) => 30,
+            (TargetFrameRateType.ADAPTIVE, < 4000) => 45,
+            (TargetFrameRateType.CONSTANT, _) => TargetRate,
+            (TargetFrameRateType.UNLIMITED, _) => -1,
+            _ => screen.RefreshRate,
+        };
+        screen.NeverSleeps = true;
+        screen.Orientation = ScreenOrientation;
+    }
+}
+
+public enum TargetFrameRateType
+{
+    /// <summary>The screen's rate, or less on a machine with little memory.</summary>
+    ADAPTIVE = 0,
+    CONSTANT = 1,
+    UNLIMITED = 2,
+
+    /// <summary>The screen's rate.</summary>
+    EQUALS = 3,
+}
