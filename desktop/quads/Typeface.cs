@@ -18,11 +18,10 @@ internal sealed class Typeface : IDisposable
 
     public float Advance(char character) => (_font.MeasureText([character]) / UnitsPerEm) + Fattening;
 
-    /// <summary>Paints the glyph in white, so that its box fills a picture of the given size.</summary>
-    public void Paint(SKCanvas canvas, Glyph glyph, int width, int height)
+    /// <summary>Paints the glyph in white, in ems from the top left of its box.</summary>
+    public void Paint(SKCanvas canvas, Glyph glyph)
     {
         var box = glyph.Box;
-        canvas.Scale(width / box.Size.X, height / box.Size.Y);
         canvas.Translate((Fattening / 2) - box.Min.X, box.Max.Y);
         canvas.Scale(1 / UnitsPerEm);
 

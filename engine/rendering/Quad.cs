@@ -24,4 +24,7 @@ public readonly record struct QuadStyle(Sprite? Sprite, Material? Material = nul
     /// needless detail. At 0 the quad's size decides.
     /// </summary>
     public float UnitsPerPixel { get; init; }
+
+    /// <summary>In the sprite's pixels or the glyph's ems.</summary>
+    public Vector2 PictureSize => Sprite?.Size ?? Glyph?.Box.Size ?? Vector2.One;
 }

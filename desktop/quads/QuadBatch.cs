@@ -1,0 +1,176 @@
+using System.Runtime.InteropServices;
+using HushPatrol.Desktop.Graphics;
+using HushPatrol.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace HushPatrol.Desktop.Quads;
+
+/// <summary>Gathers quads, and draws each run of them that shares a texture and a clip with one call.</summary>
+internal sealed unsafe class QuadBatch : IDisposable
+{
+    private const string VertexShader = """
+        uniform mat4 uViewProjection;
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec2 aUv;
+        layout(location = 2) in vec4 aColor;
+        layout(location = 3) in vec4 aEffect;
+        out vec2 vUv;
+        out vec4 vColor;
+        out vec4 vEffect;
+
+        void main()
+        {
+            gl_Position = uViewProjection * vec4(aPosition, 1.0);
+            vUv = aUv;
+            vColor = aColor;
+            vEffect = aEffect;
+        }
+        """;
+
+    private const string FragmentShader = """
+        uniform sampler2D uPicture;
+        in vec2 vUv;
+        in vec4 vColor;
+        in vec4 vEffect; // greyness, whiteness, the gleam's strength, the distance from the gleam in its half-widths
+        out vec4 color;
+
+        void main()
+        {
+            color = texture(uPicture, vUv) * vColor;
+            color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.3, 0.59, 0.11))), vEffect.x);
+            float gleam = vEffect.z * smoothstep(0.0, 0.6, 1.0 - abs(vEffect.w));
+            color.rgb = mix(color.rgb, vec3(color.a), max(vEffect.y, gleam));
+        }
+        """;
+
+    /// <summary>In shares of the picture's width: half the gleam, and how far its top leans past its foot.</summary>
+    private const float GleamHalfWidth = 0.12f, GleamLean = 0.3f;
+
+    private readonly GL _gl;
+    private readonly ShaderProgram _program;
+    private readonly int _viewProjection;
+    private readonly uint _layout;
+    private readonly uint _buffer;
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<(uint Texture, Rect? Scissor, int Start)> _runs = [];
+
+    public QuadBatch(GL gl)
+    {
+        _gl = gl;
+        _program = new ShaderProgram(gl, VertexShader, FragmentShader);
+        _viewProjection = _program.Locate("uViewProjection");
+        _layout = gl.GenVertexArray();
+        _buffer = gl.GenBuffer();
+        gl.BindVertexArray(_layout);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
+        ReadOnlySpan<int> floatsPerAttribute = [3, 2, 4, 4];
+        for (int i = 0, offset = 0; i < floatsPerAttribute.Length; offset += floatsPerAttribute[i++] * sizeof(float))
+        {
+            gl.EnableVertexAttribArray((uint)i);
+            gl.VertexAttribPointer((uint)i, floatsPerAttribute[i], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), offset);
+        }
+    }
+
+    /// <param name="scissor">In pixels of the framebuffer.</param>
+    public void Add(in Quad quad, in TextureRegion region, Rect? scissor)
+    {
+        if (_runs.Count == 0 || _runs[^1].Texture != region.Texture || _runs[^1].Scissor != scissor)
+        {
+            _runs.Add((region.Texture, scissor, _vertices.Count));
+        }
+
+        var look = Look.Of(quad.Style);
+        var a = ToVertex(quad.A, region, look);
+        var c = ToVertex(quad.C, region, look);
+        _vertices.AddRange(a, ToVertex(quad.B, region, look), c, a, c, ToVertex(quad.D, region, look));
+    }
+
+    /// <summary>Draws what was added, premultiplied, and forgets it.</summary>
+    public void Draw(in Matrix4x4 viewProjection, bool testsDepth)
+    {
+        if (_vertices.Count == 0)
+        {
+            return;
+        }
+
+        _program.Use();
+        _program.Set(_viewProjection, viewProjection);
+        _gl.BindVertexArray(_layout);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
+        _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(_vertices), BufferUsageARB.StreamDraw);
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.Enable(EnableCap.Blend);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.DepthMask(false);
+        Switch(EnableCap.DepthTest, testsDepth);
+        for (var i = 0; i < _runs.Count; i++)
+        {
+            var (texture, scissor, start) = _runs[i];
+            Confine(scissor);
+            _gl.BindTexture(TextureTarget.Texture2D, texture);
+            _gl.DrawArrays(PrimitiveType.Triangles, start, (uint)((i + 1 < _runs.Count ? _runs[i + 1].Start : _vertices.Count) - start));
+        }
+
+        Confine(null);
+        _vertices.Clear();
+        _runs.Clear();
+    }
+
+    public void Dispose()
+    {
+        _program.Dispose();
+        _gl.DeleteBuffer(_buffer);
+        _gl.DeleteVertexArray(_layout);
+    }
+
+    private static Vertex ToVertex(in QuadVertex corner, in TextureRegion region, in Look look)
+    {
+        var color = corner.Color * look.Tint;
+        var across = corner.Uv.X + ((1 - corner.Uv.Y) * GleamLean);
+        var gleam = float.Lerp(-GleamHalfWidth, 1 + GleamLean + GleamHalfWidth, look.ShineLocation);
+        return new Vertex(
+            corner.Position,
+            region.Origin + (corner.Uv * region.Extent),
+            new Vector4(color.ToVector().AsVector3() * color.A, look.IsAdditive ? 0 : color.A),
+            new Vector4(look.Greyscale, look.Flash, look.ShineGlow, (across - gleam) / GleamHalfWidth));
+    }
+
+    private void Confine(Rect? scissor)
+    {
+        Switch(EnableCap.ScissorTest, scissor is not null);
+        if (scissor is { } rect)
+        {
+            var (min, max) = (Vector2.Round(rect.Min), Vector2.Round(rect.Max));
+            _gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
+        }
+    }
+
+    private void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+        {
+            _gl.Enable(capability);
+        }
+        else
+        {
+            _gl.Disable(capability);
+        }
+    }
+
+    private readonly record struct Vertex(Vector3 Position, Vector2 Uv, Vector4 Color, Vector4 Effect);
+
+    private readonly record struct Look(
+        Color Tint, bool IsAdditive, float Greyscale = 0, float Flash = 0, float ShineGlow = 0, float ShineLocation = 0)
+    {
+        public static Look Of(in QuadStyle style) => style.Material is { } material
+            ? new Look(
+                material.GetColor(MaterialProperty.Color) * material.GetColor(MaterialProperty.AlbedoColor),
+                style.Blend == QuadBlend.Additive || material.Blend == BlendMode.Additive,
+                material.GetFloat(MaterialProperty.Greyscale),
+                material.GetFloat(MaterialProperty.Flash),
+                material.GetFloat(MaterialProperty.ShineGlow),
+                material.GetFloat(MaterialProperty.ShineLocation))
+            : new Look(Color.White, style.Blend == QuadBlend.Additive);
+    }
+}

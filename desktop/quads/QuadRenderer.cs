@@ -1,0 +1,119 @@
+using System.Runtime.InteropServices;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Engine.Ui;
+using Silk.NET.OpenGL;
+
+namespace HushPatrol.Desktop.Quads;
+
+/// <summary>
+/// Draws all that is flat into the bound framebuffer and viewport. It leaves blending on, and depth writes and culling off.
+/// </summary>
+/// <param name="paintModelSprite">
+/// Paints a sprite that is no SVG at a width and height, as premultiplied RGBA with the top row first. It must keep the
+/// framebuffer and the viewport.
+/// </param>
+public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintModelSprite) : IDisposable
+{
+    /// <summary>What swells in the scene is smoke and light, which gain nothing from more pixels than this.</summary>
+    private const float LargestWorldPicture = 512;
+
+    private readonly PictureCache _pictures = new(gl, paintModelSprite);
+    private readonly QuadBatch _batch = new(gl);
+    private readonly QuadList _quads = new();
+    private readonly List<(int Order, float Nearness, int Index)> _sources = [];
+
+    /// <summary>The camera's sprites, particles and lines, tested against the depth; then the world canvases, over everything.</summary>
+    public void DrawWorld(Camera camera, Matrix4x4 viewProjection, int heightInPixels)
+    {
+        var eye = camera.Transform;
+        var view = new QuadView(eye.Position, eye.Right, eye.Up, eye.Forward);
+        var pixelsPerUnit = camera.Projection.M22 * heightInPixels / 2;
+
+        WriteSources(camera, view);
+        DrawInWorld(viewProjection, pixelsPerUnit, testsDepth: true);
+        Application.Current.Ui.WriteWorld(_quads, view, camera.CullingMask);
+        DrawInWorld(viewProjection, pixelsPerUnit, testsDepth: false);
+    }
+
+    /// <summary>The screen canvases, into a viewport of that place and size. Call it once a frame.</summary>
+    /// <param name="targetTexture">A camera's premultiplied picture, bottom row first; 0 when it has none.</param>
+    public void DrawScreen(int x, int y, int width, int height, Func<Camera, uint> targetTexture)
+    {
+        var ui = Application.Current.Ui;
+        var pixelsPerUnit = new Vector2(width, height) / ui.Size;
+        var centre = new Vector2(x + (width / 2f), y + (height / 2f));
+
+        _pictures.Trim();
+        ui.WriteScreen(_quads);
+        foreach (ref readonly var quad in _quads.Quads)
+        {
+            var region = quad.Style.Camera is { } camera
+                ? new TextureRegion(targetTexture(camera), Vector2.Zero, Vector2.One)
+                : _pictures.Find(quad.Style, PictureSide(quad) * pixelsPerUnit.Y);
+            if (region.Texture != 0)
+            {
+                _batch.Add(
+                    quad, region,
+                    quad.Clip is { } clip ? new Rect(centre + (clip.Min * pixelsPerUnit), centre + (clip.Max * pixelsPerUnit)) : null);
+            }
+        }
+
+        _quads.Clear();
+        _batch.Draw(Matrix4x4.CreateScale(new Vector3(new Vector2(2) / ui.Size, 0)), testsDepth: false);
+    }
+
+    public void Dispose()
+    {
+        _pictures.Dispose();
+        _batch.Dispose();
+    }
+
+    /// <summary>The world units that the longer side of the quad's whole picture would span.</summary>
+    private static float PictureSide(in Quad quad)
+    {
+        var size = quad.Style.PictureSize;
+        var unitsPerPixel = quad.Style.UnitsPerPixel > 0
+            ? quad.Style.UnitsPerPixel
+            : MathF.Max(Stretch(quad.A, quad.B, size), Stretch(quad.A, quad.D, size));
+        return unitsPerPixel * MathF.Max(size.X, size.Y);
+    }
+
+    private static float Stretch(in QuadVertex from, in QuadVertex to, Vector2 pictureSize)
+    {
+        var stretch = Vector3.Distance(from.Position, to.Position) / ((to.Uv - from.Uv) * pictureSize).Length();
+        return float.IsFinite(stretch) ? stretch : 0;
+    }
+
+    private void WriteSources(Camera camera, in QuadView view)
+    {
+        var renderers = Application.Current.RenderList.Renderers;
+        _sources.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer is IQuadSource && camera.CullingMask.Contains(renderer.SceneObject.Layer) && !UiSystem.IsDrawnByCanvas(renderer))
+            {
+                _sources.Add((renderer.SortingOrder, Vector3.Dot(view.Position - renderer.Transform.Position, view.Forward), i));
+            }
+        }
+
+        CollectionsMarshal.AsSpan(_sources).Sort();
+        foreach (var source in _sources)
+        {
+            ((IQuadSource)renderers[source.Index]).WriteQuads(_quads, view);
+        }
+    }
+
+    private void DrawInWorld(in Matrix4x4 viewProjection, float pixelsPerUnit, bool testsDepth)
+    {
+        foreach (ref readonly var quad in _quads.Quads)
+        {
+            var depth = MathF.Max(Vector4.Transform(quad.A.Position, viewProjection).W, 0.01f);
+            var side = MathF.Min(PictureSide(quad) * pixelsPerUnit / depth, LargestWorldPicture);
+            _batch.Add(quad, _pictures.Find(quad.Style, side), null);
+        }
+
+        _quads.Clear();
+        _batch.Draw(viewProjection, testsDepth);
+    }
+}
