@@ -2,6 +2,7 @@ using System.Reflection;
 using HushPatrol.Engine.Audio;
 using HushPatrol.Engine.Input;
 using HushPatrol.Engine.Languages;
+using HushPatrol.Engine.Physics;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Engine.Storage;
 using HushPatrol.Engine.Ui;
@@ -34,6 +35,7 @@ public sealed class Application
         Assets = new AssetLibrary(platform.Resources, assemblies);
         Ui = new UiSystem(platform.Screen);
         Input = new InputQueue(Ui);
+        Physics = new PhysicsWorld(Assets.Load<PhysicsSettings>(PhysicsSettings.ResourcePath));
         Scenes = new SceneLoader(Assets, World);
         Preferences = new Preferences(platform.Files);
         Installation = new Installation(Preferences, CosmeticChance);
@@ -69,6 +71,7 @@ public sealed class Application
     public bool IsQuitRequested { get; private set; }
 
     internal FrameClock Clock { get; }
+    internal PhysicsWorld Physics { get; }
     internal TimerQueue TimerQueue { get; }
     internal RandomStream PlayChance { get; }
     internal RandomStream CosmeticChance { get; }
@@ -145,13 +148,16 @@ public sealed class Application
         World.DestroyRoots(kept: false);
         World.DestroyRoots(kept: true);
         Audio.Quit();
+        Physics.Dispose();
     }
 
     private void RunPhysicsStep()
     {
         World.BeginPhysicsStep();
+        Log.Guard(static physics => physics.BeginStep(), Physics);
         World.PhysicsSteps.Run();
         PhysicsStream.Run();
+        Log.Guard(static physics => physics.FinishStep(), Physics);
         World.EndPhysicsStep();
     }
 

@@ -14,6 +14,9 @@ public class Transform : Component
     private int _version;
     private StepMotion? _stepMotion;
 
+    /// <summary>Raised by the first change, here or above, since the world pose was last read. A listener only takes note.</summary>
+    internal event Action? Disturbed;
+
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
 
@@ -205,6 +208,7 @@ public class Transform : Component
         if (!_isStale)
         {
             _isStale = true;
+            Disturbed?.Invoke();
             foreach (var child in _children)
             {
                 child.MarkStale();

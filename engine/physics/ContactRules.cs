@@ -1,0 +1,43 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace HushPatrol.Engine.Physics;
+
+/// <summary>Which solid shapes push each other, and in which direction.</summary>
+internal sealed class ContactRules(PhysicsSettings settings) : IBroadPhaseFilter, INarrowPhaseFilter
+{
+    /// <summary>A contact whose normal is less sideways than this is under a walker's feet or over its head.</summary>
+    private const float LeastSideways = 0.3f;
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        var (a, b) = (((SolidShape)proxyA).Proxy, ((SolidShape)proxyB).Proxy);
+        if (!settings.LayersMeet(a.Layer, b.Layer) || (a.Body is not { IsKinematic: false } && b.Body is not { IsKinematic: false }))
+        {
+            return false;
+        }
+
+        return a.Body?.Simulated.RagdollRoot is not { } root || root != b.Body?.Simulated.RagdollRoot;
+    }
+
+    /// <summary>Levels a walker's contacts, so that it neither climbs what it meets nor treads it into the floor.</summary>
+    public bool Filter(
+        RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal,
+        ref float penetration)
+    {
+        if (!((SolidShape)shapeA).IsWalker && !((SolidShape)shapeB).IsWalker)
+        {
+            return true;
+        }
+
+        var sideways = MathF.Sqrt(normal.X * normal.X + normal.Z * normal.Z);
+        if (sideways < LeastSideways)
+        {
+            return false;
+        }
+
+        normal = new JVector(normal.X / sideways, 0, normal.Z / sideways);
+        return true;
+    }
+}

@@ -1,0 +1,114 @@
+namespace HushPatrol.Engine.Physics;
+
+/// <param name="Distance">From the ray's origin, in world units.</param>
+public readonly record struct RayHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance);
+
+/// <summary>
+/// Asks what is where, as the transforms stand now. Triggers count; a cast skips a collider that it starts inside; directions
+/// need not be unit vectors. Buffers are filled nearest first, and a full one holds the nearest. Nothing allocates.
+/// </summary>
+public static class PhysicsQuery
+{
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, LayerMask mask) =>
+        SphereCast(origin, 0, direction, out hit, maxDistance, mask);
+
+    /// <returns>How many of <paramref name="hits"/> were filled.</returns>
+    public static int RaycastAll(Vector3 origin, Vector3 direction, Span<RayHit> hits, float maxDistance, LayerMask mask) =>
+        Cast(origin, 0, direction, hits, maxDistance, mask);
+
+    public static bool SphereCast(
+        Vector3 origin, float radius, Vector3 direction, out RayHit hit, float maxDistance, LayerMask mask)
+    {
+        hit = default;
+        return Cast(origin, radius, direction, new Span<RayHit>(ref hit), maxDistance, mask) > 0;
+    }
+
+    /// <returns>How many of <paramref name="results"/> were filled; the other slots are left as they were.</returns>
+    public static int OverlapSphere(Vector3 center, float radius, Span<Collider> results, LayerMask mask)
+    {
+        Span<float> distances = stackalloc float[results.Length];
+        var nearest = new Nearest<Collider>(results, distances);
+        foreach (var proxy in Near(center, center, radius, mask))
+        {
+            var distance = proxy.Shape.DistanceTo(center);
+            if (distance <= radius)
+            {
+                nearest.Offer(proxy.Collider, distance);
+            }
+        }
+
+        return nearest.Count;
+    }
+
+    /// <summary>The colliders whose boxes come within <paramref name="margin"/> of the box spanned by two points.</summary>
+    internal static ReadOnlySpan<ColliderProxy> Near(Vector3 from, Vector3 to, float margin, LayerMask mask)
+    {
+        var world = PhysicsWorld.Current;
+        world.Sync();
+        return world.Colliders.Near(
+            Vector3.Min(from, to) - new Vector3(margin), Vector3.Max(from, to) + new Vector3(margin), mask.Bits);
+    }
+
+    private static int Cast(Vector3 origin, float radius, Vector3 direction, Span<RayHit> hits, float maxDistance, LayerMask mask)
+    {
+        if (direction.LengthSquared() < 1e-12f)
+        {
+            return 0;
+        }
+
+        direction = Vector3.Normalize(direction);
+        maxDistance = MathF.Min(maxDistance, float.MaxValue);
+        Span<float> distances = stackalloc float[hits.Length];
+        var nearest = new Nearest<RayHit>(hits, distances);
+        foreach (var proxy in Near(origin, origin + direction * maxDistance, radius, mask))
+        {
+            if (Reaches(proxy, origin, radius, direction, out var hit) && hit.Distance <= maxDistance)
+            {
+                nearest.Offer(hit, hit.Distance);
+            }
+        }
+
+        return nearest.Count;
+    }
+
+    private static bool Reaches(ColliderProxy proxy, Vector3 origin, float radius, Vector3 direction, out RayHit hit)
+    {
+        if (radius > 0)
+        {
+            var touches = ConvexShape.Sphere(origin, radius).Sweep(direction, proxy.Shape, out var way, out var point, out var side);
+            hit = new RayHit(proxy.Collider, point, side, way);
+            return touches && way > 0;
+        }
+
+        var isHit = proxy.Shape.Raycast(origin, direction, out var distance, out var normal);
+        hit = new RayHit(proxy.Collider, origin + direction * distance, normal, distance);
+        return isHit;
+    }
+
+    /// <summary>Keeps the nearest of what it is offered, in order; equals stay in the order offered.</summary>
+    private ref struct Nearest<T>(Span<T> items, Span<float> distances)
+    {
+        private readonly Span<T> _items = items;
+        private readonly Span<float> _distances = distances;
+
+        public int Count { get; private set; }
+
+        public void Offer(T item, float distance)
+        {
+            var place = Count;
+            Count = Math.Min(Count + 1, _items.Length);
+            for (; place > 0 && _distances[place - 1] > distance; place--)
+            {
+                if (place < Count)
+                {
+                    (_items[place], _distances[place]) = (_items[place - 1], _distances[place - 1]);
+                }
+            }
+
+            if (place < Count)
+            {
+                (_items[place], _distances[place]) = (item, distance);
+            }
+        }
+    }
+}

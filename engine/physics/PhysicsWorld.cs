@@ -1,0 +1,133 @@
+
+namespace HushPatrol.Engine.Physics;
+
+/// <summary>
+/// The running application's simulation. Components only queue their changes; <see cref="Sync"/> takes them in before anything
+/// is solved or asked, so whatever stands still costs nothing.
+/// </summary>
+internal sealed class PhysicsWorld : IDisposable
+{
+    private readonly List<ColliderProxy> _staleColliders = new(256);
+    private readonly List<SimulatedBody> _staleBodies = new(256);
+    private readonly List<Link> _staleLinks = new(64);
+    private readonly List<SimulatedBody> _freeBodies = new(256);
+    private int _lastColliderId;
+
+    public PhysicsWorld(PhysicsSettings settings)
+    {
+        var rules = new ContactRules(settings);
+        Solver = NewSolver(settings.Gravity);
+        (Solver.BroadPhaseFilter, Solver.NarrowPhaseFilter) = (rules, rules);
+        Triggers = new TriggerTracker(Colliders, settings);
+    }
+
+    public static PhysicsWorld Current => Application.Current.Physics;
+
+    public Jitter2.World Solver { get; }
+
+    public ColliderIndex Colliders { get; } = new();
+
+    public TriggerTracker Triggers { get; }
+
+    public CollisionReporter Collisions { get; } = new();
+
+    public int StepCount { get; private set; }
+
+    /// <summary>True from <see cref="BeginStep"/> until the step's events are raised.</summary>
+    public bool IsStepping { get; private set; }
+
+    public static Jitter2.World NewSolver(Vector3 gravity) => new()
+    {
+        Gravity = gravity,
+        SolveMode = Jitter2.SolveMode.Deterministic,
+        SubstepCount = 4,
+        SolverIterations = (6, 2),
+        CcdVelocityThreshold = 1,
+    };
+
+    /// <summary>Runs before the components' physics steps.</summary>
+    public void BeginStep()
+    {
+        Sync();
+        StepCount++;
+        IsStepping = true;
+    }
+
+    /// <summary>Runs after them: solves, moves the transforms, then raises trigger and collision events.</summary>
+    public void FinishStep()
+    {
+        Sync();
+        if (_freeBodies.Count > 0)
+        {
+            Solve();
+        }
+
+        IsStepping = false;
+        Triggers.Collect();
+        Triggers.Report();
+        Collisions.Report();
+    }
+
+    public void Sync()
+    {
+        // In this order, since each kind may queue the next.
+        foreach (var collider in _staleColliders)
+        {
+            collider.Refresh();
+        }
+
+        _staleColliders.Clear();
+        foreach (var body in _staleBodies)
+        {
+            body.Refresh();
+        }
+
+        _staleBodies.Clear();
+        foreach (var link in _staleLinks)
+        {
+            link.Reconnect();
+        }
+
+        _staleLinks.Clear();
+    }
+
+    public int NextColliderId() => ++_lastColliderId;
+
+    public void QueueRefresh(ColliderProxy collider) => _staleColliders.Add(collider);
+
+    public void QueueRefresh(SimulatedBody body) => _staleBodies.Add(body);
+
+    public void QueueRefresh(Link link) => _staleLinks.Add(link);
+
+    public void AddFreeBody(SimulatedBody body)
+    {
+        var place = _freeBodies.Count;
+        while (place > 0 && _freeBodies[place - 1].Depth > body.Depth)
+        {
+            place--;
+        }
+
+        _freeBodies.Insert(place, body);
+    }
+
+    public void RemoveFreeBody(SimulatedBody body) => _freeBodies.Remove(body);
+
+    public void Dispose() => Solver.Dispose();
+
+    private void Solve()
+    {
+        foreach (var body in _freeBodies)
+        {
+            body.BeforeSolving();
+        }
+
+        Solver.Step(GameTime.PhysicsStep, multiThread: false);
+        foreach (var body in _freeBodies)
+        {
+            body.WriteBack();
+        }
+
+        Sync();
+        Collisions.Collect(Solver);
+    }
+}

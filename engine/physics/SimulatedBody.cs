@@ -1,0 +1,228 @@
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace HushPatrol.Engine.Physics;
+
+/// <summary>
+/// Keeps a <see cref="Rigidbody"/> and its body in the solver in agreement. A kinematic body without solid colliders, such as a
+/// bullet or a living figure's limb, has none and costs nothing.
+/// </summary>
+internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
+{
+    private readonly List<SolidShape> _shapes = [];
+    private bool _isQueued;
+    private bool _needsRebuild;
+    private Vector3 _position;
+    private Quaternion _rotation;
+    private Vector3 _centerOfMass;
+    private Vector3 _walkVelocity;
+
+    /// <summary>Its origin is the centre of mass.</summary>
+    public RigidBody? Body { get; private set; }
+
+    /// <summary>The joints and ropes that hold on to this body.</summary>
+    public List<Link> Links { get; } = [];
+
+    /// <summary>Limbs that share a root do not collide with each other.</summary>
+    public SimulatedBody? RagdollRoot { get; set; }
+
+    /// <summary>The number of ancestors: parents are written back before their children.</summary>
+    public int Depth { get; private set; }
+
+    public RigidBody? Synced()
+    {
+        world.Sync();
+        return Body;
+    }
+
+    public void Add(SolidShape shape)
+    {
+        _shapes.Add(shape);
+        Invalidate();
+    }
+
+    public void Remove(SolidShape shape)
+    {
+        _shapes.Remove(shape);
+        Invalidate();
+    }
+
+    /// <summary>Rebuilds the body if the shape has moved on it or changed size.</summary>
+    public void CheckFit(SolidShape shape)
+    {
+        if (!_needsRebuild && !shape.Local.Resembles(Fit(shape, _centerOfMass)))
+        {
+            Invalidate();
+        }
+    }
+
+    public void Invalidate()
+    {
+        _needsRebuild = true;
+        NoteMoved();
+    }
+
+    private void NoteMoved()
+    {
+        if (!_isQueued)
+        {
+            _isQueued = true;
+            world.QueueRefresh(this);
+        }
+    }
+
+    public void Refresh()
+    {
+        if (_needsRebuild)
+        {
+            Rebuild();
+        }
+        else if (Body is not null && (owner.Transform.Position != _position || owner.Transform.Rotation != _rotation))
+        {
+            Place(owner.Transform.Position, owner.Transform.Rotation);
+        }
+
+        (_isQueued, _needsRebuild) = (false, false);
+    }
+
+    /// <summary>Puts the solver's body where it belongs for the given pose of the transform.</summary>
+    public void Place(Vector3 position, Quaternion rotation)
+    {
+        (_position, _rotation) = (position, rotation);
+        Body!.Orientation = Quaternion.Normalize(rotation);
+        Body.Position = position + Vector3.Transform(_centerOfMass, rotation);
+    }
+
+    public void Stop()
+    {
+        Body?.Velocity = JVector.Zero;
+        Body?.AngularVelocity = JVector.Zero;
+    }
+
+    public void BeforeSolving() => _walkVelocity = Body!.Velocity;
+
+    public void WriteBack()
+    {
+        if (!Body!.IsActive)
+        {
+            return;
+        }
+
+        var transform = owner.Transform;
+        var position = (Vector3)Body.Position - Vector3.Transform(_centerOfMass, Body.Orientation);
+        if (owner.IsWalker)
+        {
+            Body.Data.Velocity = _walkVelocity with { Y = 0 };
+            Body.Data.Position.Y += _position.Y - position.Y;
+            transform.Position = position with { Y = _position.Y };
+        }
+        else
+        {
+            transform.Position = position;
+            transform.Rotation = Body.Orientation;
+        }
+
+        // Read back, so that rounding in the parents isn't later taken for a move by someone else.
+        (_position, _rotation) = (transform.Position, transform.Rotation);
+    }
+
+    public float DistanceTo(Vector3 point)
+    {
+        var distance = Vector3.Distance(Body!.Position, point);
+        foreach (var shape in _shapes)
+        {
+            distance = MathF.Min(distance, shape.Proxy.Shape.DistanceTo(point));
+        }
+
+        return distance;
+    }
+
+    private ConvexShape Fit(SolidShape shape, Vector3 centerOfMass)
+    {
+        var local = shape.Proxy.Shape.RelativeTo(owner.Transform.Position, owner.Transform.Rotation);
+        return local with { Center = local.Center - centerOfMass };
+    }
+
+    private void Rebuild()
+    {
+        foreach (var link in Links)
+        {
+            link.Invalidate();
+        }
+
+        world.RemoveFreeBody(this);
+        if (!owner.IsLive || (owner.IsKinematic && _shapes.Count == 0))
+        {
+            Discard();
+            return;
+        }
+
+        if (Body is null)
+        {
+            Body = world.Solver.CreateRigidBody();
+            Body.BeginCollide += world.Collisions.OnBegin;
+            owner.Transform.Disturbed += NoteMoved;
+        }
+
+        Configure(Body);
+        FitShapes(Body);
+        if (!owner.IsKinematic)
+        {
+            owner.Transform.Interpolates = true;
+            Depth = 0;
+            for (var parent = owner.Transform.Parent; parent is not null; parent = parent.Parent)
+            {
+                Depth++;
+            }
+
+            world.AddFreeBody(this);
+        }
+    }
+
+    private void Discard()
+    {
+        if (Body is not null)
+        {
+            world.Solver.Remove(Body);
+            owner.Transform.Disturbed -= NoteMoved;
+            Body = null;
+        }
+    }
+
+    private void Configure(RigidBody body)
+    {
+        body.MotionType = owner.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AllowedMotion = owner.IsWalker ? MotionAxes.Linear : MotionAxes.All;
+        body.AffectedByGravity = owner.UseGravity && !owner.IsWalker;
+        body.Damping = owner.IsWalker ? (0, 0) : (PerStep(owner.Drag), PerStep(owner.AngularDrag));
+        body.EnableCcd = !owner.IsKinematic;
+        body.Friction = owner.Friction;
+        body.Restitution = owner.Bounciness;
+
+        static float PerStep(float drag) => MathF.Min(drag * GameTime.PhysicsStep, 1);
+    }
+
+    private void FitShapes(RigidBody body)
+    {
+        foreach (var shape in _shapes)
+        {
+            shape.Local = Fit(shape, Vector3.Zero);
+        }
+
+        (_centerOfMass, var inertia) = MassDistribution.Of(_shapes, owner.Mass);
+        body.SetMassInertia(JSymmetricMatrix.CreateScale(inertia), owner.Mass);
+        foreach (var shape in _shapes)
+        {
+            shape.Local = Fit(shape, _centerOfMass);
+        }
+
+        Place(owner.Transform.Position, owner.Transform.Rotation);
+        foreach (var shape in _shapes)
+        {
+            if (shape.RigidBody is null)
+            {
+                body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            }
+        }
+    }
+}

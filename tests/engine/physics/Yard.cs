@@ -1,0 +1,87 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Tools.Headless;
+
+namespace HushPatrol.Tests.Engine.Physics;
+
+/// <summary>A floor of 14 by 40 units around the origin, and the things that the physics and navigation tests put on it.</summary>
+public sealed class Yard() : HeadlessHost(new HeadlessOptions { Fixtures = Things, Assemblies = [typeof(Yard).Assembly] })
+{
+    private static readonly (string, string)[] Things =
+    [
+        ("Yard/Floor", "{layer: Ground, BoxCollider: {center: [0, -1, 0], size: [14, 2, 40]}, NavigationSurface: {}}"),
+        ("Yard/Wall", "{layer: ObstacleObject, BoxCollider: {center: [0, 1, 0], size: [1, 2, 1]}}"),
+        ("Yard/Zone", "{layer: CollisionTrigger, BoxCollider: {center: [0, 1, 0], size: 2, isTrigger: true}, ContactLog: {}}"),
+        ("Yard/Crate", "{layer: DestructibleObject, Rigidbody: {mass: 2}, BoxCollider: {center: [0, 0.5, 0]}, ContactLog: {}}"),
+        ("Yard/Bullet", "{Rigidbody: {isKinematic: true}, SphereCollider: {radius: 0.05, isTrigger: true}, ContactLog: {}}"),
+        ("Yard/Player", """
+            layer: Player
+            Rigidbody: {mass: 80, isWalker: true}
+            CapsuleCollider: {center: [0, 0.85, 0], radius: 0.35, height: 1.7}
+            ContactLog: {}
+            """),
+        ("Yard/Guard", """
+            layer: Enemy
+            Rigidbody: {isKinematic: true}
+            CapsuleCollider: {center: [0, 0.85, 0], radius: 0.35, height: 1.7}
+            NavigationAgent: {speed: 3}
+            """),
+        ("Yard/Crane", """
+            Rope: {load: Load, loadAnchor: [0, 1, 0]}
+            children: {Load: {template: Yard/Crate, position: [0, -3, 0]}}
+            """),
+    ];
+
+    public static Yard WithFloor()
+    {
+        var yard = new Yard();
+        yard.Put("Floor", 0, 0);
+        return yard;
+    }
+
+    public SceneObject Put(string thing, float x, float z, float y = 0)
+    {
+        var placed = Instantiate($"Yard/{thing}");
+        placed.Transform.Position = new Vector3(x, y, z);
+        return placed;
+    }
+
+    public SceneObject PutWall(float x, float z, float width = 1, float depth = 1)
+    {
+        var wall = Put("Wall", x, z);
+        wall.Transform.LocalScale = new Vector3(width, 1, depth);
+        return wall;
+    }
+}
+
+/// <summary>Writes down what its object is told, as "enter Wall", "exit Wall" or "hit Wall".</summary>
+public sealed class ContactLog : Component, ITriggerEnter, ITriggerExit, ICollisionEnter
+{
+    private readonly List<(string What, Collider Other)> _heard = new(4096);
+
+    public Action<Collider>? Entered { get; set; }
+
+    public string Take()
+    {
+        var text = string.Join(", ", _heard.Select(heard => $"{heard.What} {heard.Other.SceneObject.Name}"));
+        _heard.Clear();
+        return text;
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        _heard.Add(("enter", other));
+        Entered?.Invoke(other);
+    }
+
+    public void OnTriggerExit(Collider other) => _heard.Add(("exit", other));
+
+    public void OnCollisionEnter(Collider other) => _heard.Add(("hit", other));
+}
+
+/// <summary>Moves its transform on physics steps, as a bullet does.</summary>
+public sealed class Flight : Component, IPhysicsStep
+{
+    public Vector3 Velocity { get; set; }
+
+    public void OnPhysicsStep() => Transform.Position += Velocity * GameTime.PhysicsStep;
+}
