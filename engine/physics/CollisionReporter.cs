@@ -11,13 +11,27 @@ internal sealed class CollisionReporter
     /// <summary>The solver stops a fast body a little short of what it hits.</summary>
     private const float TouchingGap = 0.04f;
 
+    private const float PartingGap = 0.1f;
+
     private readonly Dictionary<ulong, SolidShape> _shapes = [];
-    private readonly List<ArbiterKey> _approaching = new(256);
+    private readonly HashSet<ArbiterKey> _known = new(512);
+    private readonly List<(ArbiterKey Key, bool HasTouched)> _watched = new(512);
     private readonly List<(ColliderProxy A, ColliderProxy B)> _touched = new(256);
 
     public void Track(SolidShape shape) => _shapes.Add(shape.ShapeId, shape);
 
-    public void Forget(SolidShape shape) => _shapes.Remove(shape.ShapeId);
+    public void Forget(SolidShape shape)
+    {
+        _shapes.Remove(shape.ShapeId);
+        for (var i = _watched.Count - 1; i >= 0; i--)
+        {
+            if (_watched[i].Key is var key && (key.Key1 == shape.ShapeId || key.Key2 == shape.ShapeId))
+            {
+                _known.Remove(key);
+                _watched.RemoveAt(i);
+            }
+        }
+    }
 
     public void OnBegin(Arbiter arbiter)
     {
@@ -27,37 +41,36 @@ internal sealed class CollisionReporter
             (contact.Friction, contact.Restitution) = (0, 0);
         }
 
-        // Both bodies announce the pair.
-        if (!_approaching.Contains(contact.Key))
+        // Both bodies announce a pair, and do so again when a contact is lost for a moment while they settle.
+        if (_known.Add(contact.Key))
         {
-            _approaching.Add(contact.Key);
+            _watched.Add((contact.Key, false));
         }
     }
 
-    /// <summary>Settles which pairs touched in the step just solved.</summary>
+    /// <summary>Settles which pairs first touched in the step just solved.</summary>
     public void Collect(Jitter2.World solver)
     {
         var kept = 0;
-        for (var i = 0; i < _approaching.Count; i++)
+        for (var i = 0; i < _watched.Count; i++)
         {
-            var key = _approaching[i];
-            if (!solver.GetArbiter(key.Key1, key.Key2, out var arbiter))
+            var (key, hasTouched) = _watched[i];
+            if (!solver.GetArbiter(key.Key1, key.Key2, out var arbiter) && !AreWithin(PartingGap, key))
             {
+                _known.Remove(key);
                 continue;
             }
 
-            var (a, b) = (_shapes[key.Key1].Proxy, _shapes[key.Key2].Proxy);
-            if (IsPushing(arbiter.Handle.Data) || a.Shape.Overlaps(b.Shape with { Radius = b.Shape.Radius + TouchingGap }))
+            if (!hasTouched && arbiter is not null && (IsPushing(arbiter.Handle.Data) || AreWithin(TouchingGap, key)))
             {
-                _touched.Add((a, b));
+                hasTouched = true;
+                _touched.Add((_shapes[key.Key1].Proxy, _shapes[key.Key2].Proxy));
             }
-            else
-            {
-                _approaching[kept++] = key;
-            }
+
+            _watched[kept++] = (key, hasTouched);
         }
 
-        _approaching.RemoveRange(kept, _approaching.Count - kept);
+        _watched.RemoveRange(kept, _watched.Count - kept);
     }
 
     public void Report()
@@ -88,5 +101,11 @@ internal sealed class CollisionReporter
         {
             body.Tell<ICollisionEnter>(other, static call => call.Listener.OnCollisionEnter(call.Other));
         }
+    }
+
+    private bool AreWithin(float gap, ArbiterKey key)
+    {
+        var (a, b) = (_shapes[key.Key1].Proxy.Shape, _shapes[key.Key2].Proxy.Shape);
+        return a.Overlaps(b with { Radius = b.Radius + gap });
     }
 }

@@ -10,6 +10,9 @@ internal sealed class ContactRules(PhysicsSettings settings) : IBroadPhaseFilter
     /// <summary>A contact whose normal is less sideways than this is under a walker's feet or over its head.</summary>
     private const float LeastSideways = 0.3f;
 
+    /// <summary>A kinematic body this deep in a walker has it pinned: better to pass through than to press it into the wall.</summary>
+    private const float DeepestPress = 0.15f;
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         var (a, b) = (((SolidShape)proxyA).Proxy, ((SolidShape)proxyB).Proxy);
@@ -26,13 +29,15 @@ internal sealed class ContactRules(PhysicsSettings settings) : IBroadPhaseFilter
         RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal,
         ref float penetration)
     {
-        if (!((SolidShape)shapeA).IsWalker && !((SolidShape)shapeB).IsWalker)
+        var (a, b) = ((SolidShape)shapeA, (SolidShape)shapeB);
+        if (!a.IsWalker && !b.IsWalker)
         {
             return true;
         }
 
         var sideways = MathF.Sqrt(normal.X * normal.X + normal.Z * normal.Z);
-        if (sideways < LeastSideways)
+        var isCrushed = penetration > DeepestPress && (a.IsWalker ? b : a).Proxy.Body is { IsKinematic: true };
+        if (sideways < LeastSideways || isCrushed)
         {
             return false;
         }

@@ -44,8 +44,11 @@ public sealed class BodyTests
         Assert.InRange(player.Transform.Position.Length(), 0, 0.05f);
 
         yard.Put("Guard", player.Transform.Position.X, -2).Add<Flight>().Velocity = new Vector3(0, 0, 3);
-        yard.Run(0.7);
-        Assert.InRange(player.Transform.Position.Z, -1, 0.2f);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            yard.RunFrames();
+            Assert.InRange(player.Transform.Position.Z, -1, 0.15f);
+        }
     }
 
     [Fact]
