@@ -120,6 +120,7 @@ public sealed class Application
         FrameStream.Run();
         TimerQueue.Run();
         TweenRunner.Run(Clock);
+        World.AnimationSteps.Run();
         World.LateSteps.Run();
         LateStream.Run();
         World.DestroyDoomed();

@@ -17,3 +17,9 @@ public interface ILateStep
 {
     void OnLateStep();
 }
+
+/// <summary>A component that poses objects on every frame, after timers and tweens and before late steps.</summary>
+internal interface IAnimationStep
+{
+    void OnAnimationStep();
+}

@@ -13,6 +13,7 @@ public sealed class World
 
     internal StepList<IFrameStep> FrameSteps { get; } = new(static step => step.OnFrame());
     internal StepList<IPhysicsStep> PhysicsSteps { get; } = new(static step => step.OnPhysicsStep());
+    internal StepList<IAnimationStep> AnimationSteps { get; } = new(static step => step.OnAnimationStep());
     internal StepList<ILateStep> LateSteps { get; } = new(static step => step.OnLateStep());
 
     /// <summary>Searches every object, kept ones included: for set-up and tools, not for each frame.</summary>
@@ -47,6 +48,7 @@ public sealed class World
 
         FrameSteps.Offer(component);
         PhysicsSteps.Offer(component);
+        AnimationSteps.Offer(component);
         LateSteps.Offer(component);
     }
 
