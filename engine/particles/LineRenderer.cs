@@ -4,7 +4,7 @@ using HushPatrol.Engine.Rendering;
 namespace HushPatrol.Engine.Particles;
 
 /// <summary>A band through points that always faces the eye, such as a beam or a rope.</summary>
-public sealed class LineRenderer : Renderer
+public sealed class LineRenderer : Renderer, IQuadSource
 {
     [Authored] private List<Vector3> _points = [];
 
@@ -39,6 +39,26 @@ public sealed class LineRenderer : Renderer
     {
         _points.Clear();
         _points.AddRange(points);
+    }
+
+    public void WriteQuads(QuadList quads, in QuadView view)
+    {
+        WriteBand(new Ribbon(quads, view.Position, Sprite, Additive), Width, Color);
+        if (CoreWidth > 0)
+        {
+            WriteBand(new Ribbon(quads, view.Position, Sprite, Additive), CoreWidth, CoreColor);
+        }
+    }
+
+    private void WriteBand(Ribbon ribbon, float width, Color color)
+    {
+        var toWorld = Local ? Transform.DrawMatrix : Matrix4x4.Identity;
+        var last = _points.Count - 1;
+        for (var i = 0; i <= last; i++)
+        {
+            var course = Vector3.TransformNormal(_points[Math.Min(i + 1, last)] - _points[Math.Max(i - 1, 0)], toWorld);
+            ribbon.ExtendTo(Vector3.Transform(_points[i], toWorld), course, width, color, (float)i / last);
+        }
     }
 
 }

@@ -6,7 +6,7 @@ namespace HushPatrol.Engine.Particles;
 /// Emitters that play as one, on game time, in the world or on a canvas. Particles are born at the frame's late step, so an
 /// effect may be played first and placed afterwards. One made only of bursts ends by itself; one with a rate runs until stopped.
 /// </summary>
-public sealed class ParticleEffect : Renderer, ILateStep
+public sealed class ParticleEffect : Renderer, IQuadSource, ILateStep
 {
     /// <summary>Drawn in the order written. The names are for the reader, and for overrides.</summary>
     [Authored] private Dictionary<string, Emitter> _emitters = null!;
@@ -97,6 +97,20 @@ public sealed class ParticleEffect : Renderer, ILateStep
         {
             IsPlaying = false;
             Stopped?.Invoke();
+        }
+    }
+
+    public void WriteQuads(QuadList quads, in QuadView view)
+    {
+        if (ParticleCount == 0)
+        {
+            return;
+        }
+
+        var painter = new ParticlePainter(quads, view, Transform.DrawMatrix, Tint);
+        foreach (var stream in Streams)
+        {
+            painter.Paint(stream, _clock);
         }
     }
 

@@ -3,7 +3,7 @@ using HushPatrol.Engine.Rendering;
 namespace HushPatrol.Engine.Particles;
 
 /// <summary>A tapering streak along the way that its object has just come.</summary>
-public sealed class Trail : Renderer, ILateStep
+public sealed class Trail : Renderer, IQuadSource, ILateStep
 {
     private const int UsualMarks = 32;
 
@@ -49,9 +49,30 @@ public sealed class Trail : Renderer, ILateStep
         }
     }
 
+    public void WriteQuads(QuadList quads, in QuadView view)
+    {
+        var ribbon = new Ribbon(quads, view.Position, Sprite, Additive);
+        var head = _marks.Count - 1;
+        for (var i = head; i >= 0; i--)
+        {
+            var (position, age) = (_marks[i].Position, AgeOf(i));
+            var newer = Math.Min(i + 1, head);
+            if (age > Duration)
+            {
+                position = Vector3.Lerp(position, _marks[newer].Position, (age - Duration) / (age - AgeOf(newer)));
+            }
+
+            var along = Math.Min(1, age / Duration);
+            var course = _marks[Math.Max(i - 1, 0)].Position - _marks[newer].Position;
+            ribbon.ExtendTo(position, course, Width * (1 - along), Colors.Evaluate(along), along);
+        }
+    }
+
     protected override void OnDisable()
     {
         base.OnDisable();
         Clear();
     }
+
+    private float AgeOf(int mark) => (float)(_marks[^1].Time - _marks[mark].Time);
 }

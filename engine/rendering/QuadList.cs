@@ -21,6 +21,14 @@ public sealed class QuadList
     public void Add(in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d, in QuadStyle style) =>
         _quads.Add(new Quad(Faded(a), Faded(b), Faded(c), Faded(d), style, Clip));
 
+    /// <summary>Adds a whole picture that reaches from its centre by the two vectors, and as far the other way.</summary>
+    public void AddCentred(Vector3 centre, Vector3 right, Vector3 up, Color color, in QuadStyle style) => Add(
+        new QuadVertex(centre - right - up, Vector2.Zero, color),
+        new QuadVertex(centre - right + up, Vector2.UnitY, color),
+        new QuadVertex(centre + right + up, Vector2.One, color),
+        new QuadVertex(centre + right - up, Vector2.UnitX, color),
+        style);
+
     public void Clear() => _quads.Clear();
 
     private QuadVertex Faded(in QuadVertex vertex) => vertex with { Color = vertex.Color with { A = vertex.Color.A * Opacity } };

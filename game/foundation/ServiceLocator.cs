@@ -2,6 +2,7 @@ using HushPatrol.Game.Foundation.Characters;
 using HushPatrol.Game.Foundation.Pause;
 using HushPatrol.Game.Foundation.Progress;
 using HushPatrol.Game.Foundation.Scenes;
+using HushPatrol.Game.Interface.Culling;
 using HushPatrol.Game.Missions.Roadmap;
 using HushPatrol.Kit.Hosting;
 
@@ -29,6 +30,8 @@ public sealed class ServiceLocator : Component
     public static ProgressServices ProgressServices => Service(static () => new ProgressServices());
 
     public static ResourcesService ResourcesService => Service(static () => new ResourcesService(Core.Instance.DataService, Characters));
+
+    public static CullingService CullingService => Service(static () => new CullingService());
 
     public static PauseService PauseService => Service(static () => new PauseService());
 
