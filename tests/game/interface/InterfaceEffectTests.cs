@@ -1,0 +1,90 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Interface.Effects;
+
+namespace HushPatrol.Tests.Game.Interface;
+
+public sealed class InterfaceEffectTests
+{
+    [Fact]
+    public void ThePatternDriftsAndTurnsAtOnePaceHoweverOftenItIsLaunched()
+    {
+        using var host = Fixture.Host();
+        var pattern = host.Instantiate("Ui/BackgroundPattern").Get<BackgroundPattern>();
+        var row = pattern.Transform.Children[0];
+        var start = row.LocalPosition.X;
+
+        pattern.LaunchPattern();
+        host.Run(1);
+        pattern.LaunchPattern();
+        host.Run(11);
+
+        Assert.Equal(start + 60, row.LocalPosition.X, 0.1f);
+        Assert.Equal(360 - (12 * 25), row.Children[0].LocalRotation.ToEuler().Z, 0.6f);
+    }
+
+    [Theory]
+    [InlineData(0.9, 0, 0)]
+    [InlineData(1.1, 0.7f, 0.133f)]
+    [InlineData(1.65, 0.7f, 0.867f)]
+    [InlineData(1.8, 0, 0)]
+    public void AShineWaitsSweepsAndResetsOnItsOwnImage(double seconds, float glow, float location)
+    {
+        using var host = Fixture.Host(("Card", "{rect: {}, Image: {}, UIShineComponent: {shineMaterial: Materials/Ui/Shine}}"));
+        var (card, other) = (host.Instantiate("Card"), host.Instantiate("Card"));
+
+        card.Get<ShineComponent>().Shine(1, 0.75f);
+        host.Run(seconds);
+
+        Assert.Equal(glow, card.Get<Image>().Material!.GetFloat(MaterialProperty.ShineGlow), 0.01f);
+        Assert.Equal(location, card.Get<Image>().Material!.GetFloat(MaterialProperty.ShineLocation), 0.01f);
+        Assert.Equal(0, other.Get<Image>().Material!.GetFloat(MaterialProperty.ShineGlow));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMovementHintLoopsUntilDismissedAndSurvivesAChangeOfMind(bool authoredActive)
+    {
+        using var host = Fixture.Host(("Hint", $$"""
+            active: {{authoredActive}}
+            CanvasGroup: {}
+            MovementHelp: {helpGroup: ., cursor: Hand, path: [From, To]}
+            children: {Hand: {}, From: {position: [10, 0, 0]}, To: {position: [110, 0, 0]} }
+            """));
+        var hint = host.Instantiate("Hint");
+        var (help, hand) = (hint.Get<MovementHelp>(), hint.Transform.Children[0]);
+        Assert.False(hint.IsActive);
+
+        help.EnableHelp();
+        host.Run(1);
+        help.DisableHelp();
+        help.EnableHelp();
+        host.Run(2);
+        help.EnableHelp();
+        host.Run(1);
+        Assert.Equal((true, 1), (hint.IsActive, hint.Get<CanvasGroup>().Alpha));
+        Assert.Equal(60, hand.Position.X, 1f);
+
+        help.DisableHelp();
+        host.Run(1);
+        Assert.Equal((false, 10), (hint.IsActive, hand.Position.X));
+    }
+
+    [Fact]
+    public void TheRouletteHandTapsFromTheSamePlaceEachTimeItIsShown()
+    {
+        using var host = Fixture.Host(("Hand", "{active: false, position: [0, 100, 0], RouletteHandCursorHandler: {}}"));
+        var hand = host.Instantiate("Hand").Get<RouletteHandCursorHandler>();
+
+        for (var showing = 0; showing < 2; showing++)
+        {
+            hand.Activate();
+            host.Run(1.5);
+            Assert.Equal(120, hand.Transform.LocalPosition.Y, 0.1f);
+            Assert.Equal(0.9f, hand.Transform.LocalScale.X, 0.01f);
+            hand.Deactivate();
+            Assert.False(hand.SceneObject.IsActive);
+        }
+    }
+}
