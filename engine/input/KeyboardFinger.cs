@@ -18,6 +18,12 @@ internal sealed class KeyboardFinger(UiSystem ui)
     /// <summary>Presses, drags or lets go. The real finger, holding <paramref name="fingerTarget"/>, has the first right.</summary>
     public void Step(SceneObject? fingerTarget, bool muted)
     {
+        if (_touch.Target == fingerTarget)
+        {
+            // A release now would let go of the stick under the real finger.
+            _touch.Forget();
+        }
+
         var direction = new Vector2(Held(Key.Right) - Held(Key.Left), Held(Key.Up) - Held(Key.Down));
         var stick = muted || direction == Vector2.Zero ? null : ReachableStick();
         if (stick is null || ((Component)stick).SceneObject == fingerTarget)

@@ -59,11 +59,12 @@ internal sealed class Touch(UiSystem ui)
     public void Cancel()
     {
         var pressed = Target;
-        Target = null;
-        _dragTarget = null;
-        _mayClick = false;
+        Forget();
         PointerTargets.Send(pressed, _pointer, static (IPointerUp target, PointerEvent e) => target.OnPointerUp(e), true);
     }
+
+    /// <summary>Ends the press without telling its target.</summary>
+    public void Forget() => (Target, _dragTarget, _mayClick) = (null, null, false);
 
     private void Give(SceneObject? target)
     {

@@ -115,6 +115,7 @@ public sealed class PointerTests
         AssertPush(0, 100);
 
         stage.Finger.Press(stick.KeyboardOrigin);
+        AssertPush(0, 100);
         stage.Finger.DragBy(new Vector2(30, 0));
         AssertPush(30, 0);
         stage.Finger.Release();
