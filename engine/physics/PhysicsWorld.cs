@@ -73,19 +73,19 @@ internal sealed class PhysicsWorld : IDisposable
         // In this order, since each kind may queue the next.
         foreach (var collider in _staleColliders)
         {
-            collider.Refresh();
+            Log.Guard(static stale => stale.Refresh(), collider);
         }
 
         _staleColliders.Clear();
         foreach (var body in _staleBodies)
         {
-            body.Refresh();
+            Log.Guard(static stale => stale.Refresh(), body);
         }
 
         _staleBodies.Clear();
         foreach (var link in _staleLinks)
         {
-            link.Reconnect();
+            Log.Guard(static stale => stale.Reconnect(), link);
         }
 
         _staleLinks.Clear();

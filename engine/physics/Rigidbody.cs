@@ -6,7 +6,8 @@ namespace HushPatrol.Engine.Physics;
 /// </summary>
 public sealed class Rigidbody : Component
 {
-    /// <summary>Radians a second. A faster spin would turn too far within one step for contacts to hold.</summary>
+    // Per second, in units and radians. Anything faster would move too far within one step for joints and contacts to hold.
+    private const float MaxSpeed = 50;
     private const float MaxSpin = 20;
 
     private SimulatedBody? _simulated;
@@ -57,7 +58,7 @@ public sealed class Rigidbody : Component
     public Vector3 Velocity
     {
         get => Free()?.Velocity ?? Vector3.Zero;
-        set => Free()?.Velocity = value;
+        set => Free()?.Velocity = value * MathF.Min(1, MaxSpeed / value.Length());
     }
 
     /// <summary>Radians a second about the world's axes.</summary>

@@ -1,12 +1,13 @@
+using HushPatrol.Engine.Particles;
 using Jitter2.Dynamics.Constraints;
 
 namespace HushPatrol.Engine.Physics;
 
 /// <summary>
 /// Hangs a body from this object's position, on a rope as long as their distance at waking. Either end can be let go; the loose
-/// rope then falls and trails, for the eye only.
+/// rope then falls and trails, for the eye only. A <see cref="LineRenderer"/> beside it draws it while it is enabled.
 /// </summary>
-public sealed class Rope : Link, IPhysicsStep
+public sealed class Rope : Link, IPhysicsStep, ILateStep
 {
     private const int PointCount = 12;
     private const int Relaxations = 8;
@@ -14,6 +15,7 @@ public sealed class Rope : Link, IPhysicsStep
 
     private readonly Vector3[] _points = new Vector3[PointCount];
     private readonly Vector3[] _previous = new Vector3[PointCount];
+    private LineRenderer? _line;
     private float _length;
 
     [Authored]
@@ -69,8 +71,31 @@ public sealed class Rope : Link, IPhysicsStep
         }
     }
 
+    public void OnLateStep()
+    {
+        Span<Vector3> drawn = stackalloc Vector3[PointCount];
+        for (var i = 0; i < PointCount; i++)
+        {
+            drawn[i] = Vector3.Lerp(_previous[i], _points[i], GameTime.StepBlend);
+        }
+
+        if (HoldsLoad)
+        {
+            drawn[^1] = Vector3.Transform(LoadAnchor, Load.Transform.DrawMatrix);
+        }
+
+        _line?.SetPoints(drawn);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _line?.SetPoints();
+    }
+
     protected override void OnWake()
     {
+        _line = SceneObject.Find<LineRenderer>();
         _length = Vector3.Distance(Transform.Position, Knot);
         for (var i = 0; i < PointCount; i++)
         {

@@ -73,16 +73,16 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
 
     public void Refresh()
     {
+        _isQueued = false;
         if (_needsRebuild)
         {
+            _needsRebuild = false;
             Rebuild();
         }
         else if (Body is not null && (owner.Transform.Position != _position || owner.Transform.Rotation != _rotation))
         {
             Place(owner.Transform.Position, owner.Transform.Rotation);
         }
-
-        (_isQueued, _needsRebuild) = (false, false);
     }
 
     /// <summary>Puts the solver's body where it belongs for the given pose of the transform.</summary>

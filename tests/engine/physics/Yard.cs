@@ -1,3 +1,4 @@
+using HushPatrol.Engine.Animation;
 using HushPatrol.Engine.Physics;
 using HushPatrol.Tools.Headless;
 
@@ -43,6 +44,18 @@ public sealed class Yard() : HeadlessHost(new HeadlessOptions { Fixtures = Thing
         var placed = Instantiate($"Yard/{thing}");
         placed.Transform.Position = new Vector3(x, y, z);
         return placed;
+    }
+
+    /// <summary>The game's own figure, let fall where it stands; its hips come first.</summary>
+    public List<Rigidbody> PutCorpse(float x, float z, Action<SceneObject>? pose = null)
+    {
+        var figure = Instantiate("Figures/Ragdoll");
+        figure.Transform.Position = new Vector3(x, 0, z);
+        pose?.Invoke(figure);
+        figure.Get<Animator>().Enabled = false;
+        var limbs = figure.FindAllInChildren<Rigidbody>();
+        limbs.ForEach(limb => (limb.IsKinematic, limb.SceneObject.Get<Collider>().Enabled) = (false, true));
+        return limbs;
     }
 
     public SceneObject PutWall(float x, float z, float width = 1, float depth = 1)

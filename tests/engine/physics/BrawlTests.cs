@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+
+namespace HushPatrol.Tests.Engine.Physics;
+
+public sealed class BrawlTests
+{
+    /// <summary>A digest of where everything is after ten seconds. The test assembly prints it when run as a program.</summary>
+    public static string Outcome()
+    {
+        using var brawl = new Brawl();
+        brawl.Run(600);
+        return Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(brawl.Positions))));
+    }
+
+    [Fact]
+    public void TheSameSeedGivesTheSamePositionsAgainAndInAnotherProcess()
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(BrawlTests).Assembly.Location]) { RedirectStandardOutput = true };
+        using var other = Process.Start(start)!;
+
+        var outcome = Outcome();
+
+        Assert.Equal(outcome, Outcome());
+        Assert.Equal(outcome, other.StandardOutput.ReadToEnd().Trim());
+    }
+
+    [Fact]
+    public void ALongRunKeepsEverythingInTheYardAndEndsUpAllocatingNothing()
+    {
+        using var brawl = new Brawl();
+        brawl.Run(90 * 60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        brawl.Run(300);
+        brawl.Surface.Rebuild();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // A position that is not a number fails the comparison too.
+        Assert.All(brawl.Positions, position => Assert.True(MathF.Abs(position.X) < 6.1f && position.Y is > -0.1f and < 6));
+        Assert.Equal(0, allocated);
+    }
+}
