@@ -1,19 +1,19 @@
 namespace HushPatrol.Engine.Navigation;
 
-/// <summary>A* over a <see cref="NavigationGrid"/>, pulled taut into a few corners. Its buffers are reused between searches.</summary>
+/// <summary>
+/// A* over a <see cref="NavigationGrid"/> that jumps along open stretches and queues only the cells where a way could turn, then
+/// pulls the way taut. Its buffers are reused between searches.
+/// </summary>
 internal sealed class PathFinder(NavigationGrid grid)
 {
-    private const int StraightCost = 100;
-    private const int DiagonalCost = 141;
-
-    // Overrating the distance left by a tenth spares most of the search in open rooms; pulling taut hides the detours.
-    private const int EstimatePercent = 110;
+    private const int None = -1;
 
     private static readonly (int X, int Z)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (-1, 1), (1, -1), (-1, -1)];
 
-    private readonly PriorityQueue<int, int> _open = new(1024);
+    private readonly PriorityQueue<int, float> _open = new(1024);
     private Node[] _nodes = [];
     private int _search;
+    private int _target;
 
     /// <summary>
     /// Fills <paramref name="corners"/> with the points to walk through after <paramref name="from"/>. They end at the reachable
@@ -36,52 +36,91 @@ internal sealed class PathFinder(NavigationGrid grid)
         if (!grid.IsClear(start, goal))
         {
             // Searching backwards leaves each cell pointing at the next one to walk to.
-            Search(grid.CellAt(goal), grid.CellAt(start));
+            _target = grid.CellAt(start);
+            Search(grid.CellAt(goal));
             PullTaut(start, goal, corners);
         }
 
         corners.Add(goal);
     }
 
-    private void Search(int source, int target)
+    private void Search(int source)
     {
-        var width = grid.Width;
-        if (_nodes.Length < width * grid.Depth)
+        if (_nodes.Length < grid.Width * grid.Depth)
         {
-            _nodes = new Node[width * grid.Depth];
+            _nodes = new Node[grid.Width * grid.Depth];
         }
 
-        var (targetZ, targetX) = Math.DivRem(target, width);
         _open.Clear();
         _nodes[source] = new Node { Search = ++_search, Next = source };
         _open.Enqueue(source, 0);
-        while (_open.TryDequeue(out var cell, out _) && cell != target)
+        while (_open.TryDequeue(out var cell, out _) && cell != _target)
         {
-            if (_nodes[cell].IsClosed)
+            if (!_nodes[cell].IsClosed)
             {
-                continue;
-            }
-
-            _nodes[cell].IsClosed = true;
-            var (z, x) = Math.DivRem(cell, width);
-            foreach (var step in Steps)
-            {
-                var neighbour = cell + step.Z * width + step.X;
-                var cost = _nodes[cell].Cost + (step.X != 0 && step.Z != 0 ? DiagonalCost : StraightCost);
-                ref var node = ref _nodes[neighbour];
-                var isSettled = node.Search == _search && (node.IsClosed || node.Cost <= cost);
-                if (!isSettled && grid.IsWalkable(neighbour) && grid.IsWalkable(cell + step.X)
-                    && grid.IsWalkable(cell + step.Z * width))
-                {
-                    node = new Node { Search = _search, Cost = cost, Next = cell };
-                    _open.Enqueue(neighbour, cost + Estimate(Math.Abs(x + step.X - targetX), Math.Abs(z + step.Z - targetZ)));
-                }
+                _nodes[cell].IsClosed = true;
+                Expand(cell);
             }
         }
     }
 
-    private static int Estimate(int across, int along) =>
-        (StraightCost * Math.Max(across, along) + (DiagonalCost - StraightCost) * Math.Min(across, along)) * EstimatePercent / 100;
+    private void Expand(int cell)
+    {
+        var heading = _nodes[cell].Heading;
+        foreach (var step in Steps)
+        {
+            var landing = step.X * heading.X + step.Z * heading.Z < 0 ? None : Jump(cell, step.X, step.Z * grid.Width);
+            if (landing == None)
+            {
+                continue;
+            }
+
+            var cost = _nodes[cell].Cost + Distance(cell, landing);
+            ref var node = ref _nodes[landing];
+            if (node.Search != _search || (!node.IsClosed && cost < node.Cost))
+            {
+                node = new Node { Search = _search, Cost = cost, Next = cell, Heading = step };
+                _open.Enqueue(landing, cost + Distance(landing, _target));
+            }
+        }
+    }
+
+    /// <summary>The first cell in a direction at which a shortest way could turn. Steps are offsets between cell numbers.</summary>
+    private int Jump(int cell, int across, int along)
+    {
+        if (across == 0 || along == 0)
+        {
+            return JumpStraight(cell, across + along, side: across == 0 ? 1 : grid.Width);
+        }
+
+        while (grid.IsWalkable(cell + across) && grid.IsWalkable(cell + along) && grid.IsWalkable(cell + across + along))
+        {
+            cell += across + along;
+            if (cell == _target || JumpStraight(cell, across, along) != None || JumpStraight(cell, along, across) != None)
+            {
+                return cell;
+            }
+        }
+
+        return None;
+    }
+
+    private int JumpStraight(int cell, int step, int side)
+    {
+        for (cell += step; grid.IsWalkable(cell); cell += step)
+        {
+            if (cell == _target || OpensUp(cell + side, step) || OpensUp(cell - side, step))
+            {
+                return cell;
+            }
+        }
+
+        return None;
+    }
+
+    private bool OpensUp(int cell, int step) => !grid.IsWalkable(cell - step) && grid.IsWalkable(cell);
+
+    private float Distance(int from, int to) => Vector2.Distance(grid.CenterOf(from), grid.CenterOf(to));
 
     private void PullTaut(Vector2 start, Vector2 goal, List<Vector2> corners)
     {
@@ -111,7 +150,8 @@ internal sealed class PathFinder(NavigationGrid grid)
     private struct Node
     {
         public int Search;
-        public int Cost;
+        public float Cost;
+        public (int X, int Z) Heading;
         public int Next;
         public bool IsClosed;
     }

@@ -52,6 +52,35 @@ public sealed class NavigationTests : IDisposable
         Assert.False(NavigationMap.Current.TryFindNearest(new Vector3(30, 0, 0), 2, out _));
     }
 
+    [Fact]
+    public void EveryPathThroughClutterIsClearAndAboutAsLongAsItsReverse()
+    {
+        for (var i = 0; i < 70; i++)
+        {
+            var wall = _yard.PutWall(Chance.Range(-7f, 7f), Chance.Range(-20f, 20f), Chance.Range(0.2f, 4f), 0.4f);
+            wall.Transform.Turn(Vector3.UnitY, Chance.Range(0, 8) * 22.5f);
+        }
+
+        _surface.Rebuild();
+        var (map, corners) = (NavigationMap.Current, new List<Vector3>());
+
+        float LengthOfPath(Vector3 from, Vector3 to)
+        {
+            map.FindPath(from, to, corners);
+            var legs = corners.Prepend(from).Zip(corners).ToList();
+            Assert.All(legs, leg => Assert.True(map.IsClear(leg.First, leg.Second)));
+            return legs.Sum(leg => Vector3.Distance(leg.First, leg.Second));
+        }
+
+        for (var i = 0; i < 300; i++)
+        {
+            map.TryFindNearest(new Vector3(Chance.Range(-7f, 7f), 0, Chance.Range(-20f, 20f)), 9, out var from);
+            var there = LengthOfPath(from, new Vector3(Chance.Range(-9f, 9f), 0, Chance.Range(-22f, 22f)));
+            Assert.Equal(there, LengthOfPath(corners[^1], from), there * 0.1f + 0.3f);
+            Assert.Equal(from, corners[^1]);
+        }
+    }
+
     [Theory]
     [InlineData("Wall", 0f, false)]
     [InlineData("Wall", 2f, true)]
