@@ -1,0 +1,96 @@
+using HushPatrol.Engine.Stages.Themes;
+
+namespace HushPatrol.Engine.Stages.Scenery;
+
+/// <summary>Lays the tiles of the floors and of the ground outside, with their edging, road marks and litter.</summary>
+internal sealed class FloorPainter(FloorPlan plan, FloorStyle outside, SceneryCanvas canvas)
+{
+    private const int Purpose = 1;
+    private const float CornerBrightness = 0.86f;
+    private const float LitterScatter = 0.17f;
+    private const int HorizonReach = 100;
+    private const int WidestBand = 6;
+
+    public void Paint()
+    {
+        foreach (var cell in canvas.Extent.Cells.Where(cell => plan.WallAt(cell) is not { IsSlender: false }))
+        {
+            Lay(cell, FloorAt(cell));
+        }
+
+        LayHorizon();
+    }
+
+    private FloorStyle FloorAt(Cell cell) => plan.FloorAt(cell) ?? outside;
+
+    private void Lay(Cell cell, FloorStyle floor)
+    {
+        var dice = plan.DiceFor(cell, Purpose);
+        var centre = plan.CentreOf(cell);
+        var solids = Cell.Around.Append(default).Select(step => cell + step).Where(plan.IsSolid).Select(plan.CentreOf).ToArray();
+        var shade = 1 + dice.Range(-floor.Shade, floor.Shade);
+        void Put(Piece piece, Vector3 position, float yaw, float brightness = 1) =>
+            canvas.Put(SceneryLayer.Flat, cell, piece, position, yaw, brightness: point => brightness * Openness(point, solids));
+
+        foreach (var side in Cell.Sides)
+        {
+            if (floor.Edge is { } edge && plan.WallAt(cell + side) is null && FloorAt(cell + side) != floor)
+            {
+                Put(edge, centre + side.Direction / 2, (-side.Direction).Yaw());
+            }
+        }
+
+        if (floor.Middle is { } dash && cell.X % 2 == 0 && OffsetToMiddle(cell, floor) is 0 or 0.5f)
+        {
+            Put(dash, centre + Vector3.UnitZ * OffsetToMiddle(cell, floor), 0);
+        }
+        else if (!plan.IsSolid(cell) && floor.Litter?.Offer(dice) is { } litter)
+        {
+            var scatter = litter.Spin == false ? Vector2.Zero : dice.InsideUnitCircle() * LitterScatter;
+            Put(litter, centre + new Vector3(scatter.X, 0, scatter.Y), litter.Spin == false ? 0 : dice.Range(0f, 360f));
+        }
+
+        var square = Math.Abs(cell.X + cell.Z);
+        Put(floor.Tiles[square % floor.Tiles.Length], centre, floor.Turn ? square % 2 * 90 : 0, shade);
+    }
+
+    /// <summary>Darkens the floor within a cell of anything solid, where less of the sky reaches it.</summary>
+    private static float Openness(Vector3 point, Vector3[] solids)
+    {
+        var nearest = 1f;
+        foreach (var centre in solids)
+        {
+            nearest = MathF.Min(nearest, Vector3.Max(Vector3.Abs(point.Flat() - centre) - new Vector3(0.5f), Vector3.Zero).Length());
+        }
+
+        return float.Lerp(CornerBrightness, 1, nearest);
+    }
+
+    /// <summary>How far north of the cell's centre the middle of its band lies; NaN where the floor is no narrow band.</summary>
+    private float OffsetToMiddle(Cell cell, FloorStyle floor)
+    {
+        int Reach(Cell side) => Enumerable.Range(1, WidestBand)
+            .TakeWhile(steps => plan.FloorAt(cell + side * steps) == floor && plan.WallAt(cell + side * steps) is null).Count();
+
+        var (north, south) = (Reach(Cell.North), Reach(Cell.South));
+        return north + south is > 0 and < WidestBand ? (north - south) / 2f : float.NaN;
+    }
+
+    private void LayHorizon()
+    {
+        var (corner, width, depth) = canvas.Extent;
+        Patch[] frame =
+        [
+            new(corner + new Cell(-HorizonReach, HorizonReach), width + 2 * HorizonReach, HorizonReach),
+            new(corner + new Cell(-HorizonReach, -depth), width + 2 * HorizonReach, HorizonReach),
+            new(corner + Cell.West * HorizonReach, HorizonReach, depth),
+            new(corner + Cell.East * width, HorizonReach, depth),
+        ];
+        var tile = outside.Tiles[0].Mesh;
+        foreach (var patch in frame)
+        {
+            var matrix = Matrix4x4.CreateScale(patch.Width, 1, patch.Depth) * Matrix4x4.CreateTranslation(plan.CentreOf(patch));
+            canvas[SceneryLayer.Horizon, corner].Add(tile.Vertices, tile.Indices, matrix);
+        }
+    }
+}

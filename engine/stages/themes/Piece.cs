@@ -1,0 +1,52 @@
+using HushPatrol.Engine.Models;
+using HushPatrol.Engine.Rendering;
+
+namespace HushPatrol.Engine.Stages.Themes;
+
+/// <summary>A scenery model in a theme's own colours. Its front is +Z, and it stands in the middle of its cells.</summary>
+[Authored]
+internal sealed class Piece
+{
+    private Mesh? _mesh;
+
+    public Model Model { get; init; } = null!;
+    public Dictionary<string, Paint> Palette { get; init; } = [];
+
+    /// <summary>The cells it takes, across and deep.</summary>
+    public Vector2 Size { get; init; } = Vector2.One;
+
+    /// <summary>How often it is picked, against the others of its list.</summary>
+    public float Weight { get; init; } = 1;
+
+    /// <summary>Whether it is turned at random. Litter is unless it says no; nothing else is unless it says so.</summary>
+    public bool? Spin { get; init; }
+
+    /// <summary>The height of its origin.</summary>
+    public float Lift { get; init; }
+
+    public Mesh Mesh => _mesh ??= Palette.Count == 0 ? Model.Mesh : ModelBaker.Bake(Model, Models.Palette.Empty.With(Palette)).Mesh;
+
+    /// <summary>Null from an empty list.</summary>
+    public static Piece? Pick(IReadOnlyList<Piece> pieces, RandomStream dice)
+    {
+        var roll = dice.Range(0f, pieces.Sum(piece => piece.Weight));
+        return pieces.FirstOrDefault(piece => (roll -= piece.Weight) <= 0) ?? pieces.LastOrDefault();
+    }
+
+    public Patch PatchFrom(Cell corner, bool isTurned = false) =>
+        isTurned ? new Patch(corner, (int)Size.Y, (int)Size.X) : new Patch(corner, (int)Size.X, (int)Size.Y);
+}
+
+/// <summary>Pieces that turn up here and there, or in a rhythm.</summary>
+[Authored]
+internal sealed class Dressing
+{
+    public Piece[] Pieces { get; init; } = null!;
+    public float Chance { get; init; } = 1;
+
+    /// <summary>Only every so many places along a row are tried.</summary>
+    public int Every { get; init; } = 1;
+
+    public Piece? Offer(RandomStream dice, int place = 0) =>
+        place % Every == 0 && dice.Range(0f, 1f) <= Chance ? Piece.Pick(Pieces, dice) : null;
+}
