@@ -1,4 +1,6 @@
 using System.Reflection;
+using HushPatrol.Desktop.Ads;
+using HushPatrol.Kit.Ads;
 
 namespace HushPatrol.Desktop;
 
@@ -8,6 +10,8 @@ public static class GameFactory
     public static Application Create(Platform platform, params IEnumerable<Assembly> extraAssemblies)
     {
         Assembly[] assemblies = [Assembly.Load("HushPatrol.Kit"), Assembly.Load("HushPatrol.Game"), typeof(GameFactory).Assembly];
-        return new Application(platform, [.. assemblies, .. extraAssemblies]);
+        var application = new Application(platform, [.. assemblies, .. extraAssemblies]);
+        application.Provide<IAdProvider>(new HouseAdProvider());
+        return application;
     }
 }

@@ -2,6 +2,7 @@ using HushPatrol.Game.Foundation.Characters;
 using HushPatrol.Game.Foundation.Pause;
 using HushPatrol.Game.Foundation.Progress;
 using HushPatrol.Game.Foundation.Scenes;
+using HushPatrol.Game.Interface.Canvases;
 using HushPatrol.Game.Interface.Culling;
 using HushPatrol.Game.Missions.Roadmap;
 using HushPatrol.Kit.Hosting;
@@ -19,6 +20,7 @@ public sealed class ServiceLocator : Component
     private const int TargetFrameRate = 120;
 
     [Authored] private MissionRoadmapConfig _missionRoadmapConfig = null!;
+    [Authored] private CanvasesHolder _canvasesHolder = null!;
 
     /// <summary>The application is quitting. Raised while the stage still stands, and before the last save.</summary>
     public static event Action? ServiceLocatorDestroy
@@ -26,6 +28,8 @@ public sealed class ServiceLocator : Component
         add => Application.Current.Quitting += value;
         remove => Application.Current.Quitting -= value;
     }
+
+    public static CanvasesHolder CanvasesHolder => Self._canvasesHolder;
 
     public static ProgressServices ProgressServices => Service(static () => new ProgressServices());
 
@@ -48,6 +52,9 @@ public sealed class ServiceLocator : Component
     public static GameScenesLoader GameScenesLoader => Service(static () => new GameScenesLoader(ProgressServices.MissionProgressService));
 
     public override int Order => WakeOrder;
+
+    private static ServiceLocator Self =>
+        Application.Current.Find<ServiceLocator>() ?? throw new InvalidOperationException("The service locator has not woken yet.");
 
     private static CharacterProgressService Characters => ProgressServices.CharacterProgressService;
 

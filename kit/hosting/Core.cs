@@ -1,5 +1,6 @@
 using HushPatrol.Kit.Ads;
 using HushPatrol.Kit.Data;
+using HushPatrol.Kit.Dialogs;
 using HushPatrol.Kit.Signals;
 
 namespace HushPatrol.Kit.Hosting;
@@ -9,9 +10,10 @@ public sealed class Core
 {
     private readonly DataService? _dataService;
     private readonly SignalBusService? _signalBusService;
+    private readonly DialogService? _dialogService;
     private readonly AdvertisementService? _advertisementService;
 
-    internal Core(VantorelCoreKitConfig config, SceneObject host)
+    internal Core(VantorelCoreKitConfig config, SceneObject host, Transform dialogsParent)
     {
         var application = Application.Current;
         application.Provide(this);
@@ -23,6 +25,7 @@ public sealed class Core
             ? new DataService(config.DataSettings, IntentService, application.Platform.Files, gameTypes)
             : null;
         _signalBusService = config.SignalBusSettings.IsEnabled ? new SignalBusService(gameTypes) : null;
+        _dialogService = config.DialogsSettings.IsEnabled ? new DialogService(config.DialogsSettings, dialogsParent) : null;
         _advertisementService = config.AdvertisementSettings.IsEnabled
             ? new AdvertisementService(config.AdvertisementSettings, IntentService, application.Require<IAdProvider>())
             : null;
@@ -30,6 +33,7 @@ public sealed class Core
         Events.PreInitialized?.Invoke();
         _dataService?.PrepareService();
         _signalBusService?.PrepareService();
+        _dialogService?.PrepareService();
         _advertisementService?.PrepareService();
         Initialized = true;
         Events.PostInitialized?.Invoke();
@@ -58,6 +62,8 @@ public sealed class Core
     public IDataService DataService => Require(_dataService);
 
     public ISignalBusService SignalBusService => Require(_signalBusService);
+
+    public IDialogService DialogService => Require(_dialogService);
 
     public IAdvertisementService AdvertisementService => Require(_advertisementService);
 

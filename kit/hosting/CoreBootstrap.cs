@@ -1,3 +1,6 @@
+using HushPatrol.Engine.Ui;
+using HushPatrol.Kit.Dialogs;
+
 namespace HushPatrol.Kit.Hosting;
 
 /// <summary>Starts the kit before anything else in its scene wakes, and keeps its object. A second one removes itself.</summary>
@@ -20,10 +23,20 @@ public sealed class CoreBootstrap : Component
 
         SceneObject.KeepAcrossScenes();
         var config = AssetLibrary.Current.Load<VantorelCoreKitConfig>(VantorelCoreKitConfig.ResourcePath);
-        _ = new Core(config, SceneObject);
+        var canvas = CreateDialogCanvas(config.DialogsSettings);
+        var core = new Core(config, SceneObject, canvas.Transform);
+        core.DialogService.RenderModeChanged += mode => canvas.Mode = mode;
+        SceneLoader.Current.SceneLoaded += () => canvas.Mode = config.DialogsSettings.RenderMode;
         if (_loadFromInitialScene && SceneLoader.Current.ActiveIndex != 0)
         {
             SceneLoader.Current.Load(0);
         }
+    }
+
+    private Canvas CreateDialogCanvas(DialogsServiceConfig settings)
+    {
+        var host = SceneObject.CreateRect("DialogCanvas", Transform);
+        host.Add<CanvasScaler>(scaler => scaler.ReferenceResolution = new(settings.ReferenceResolutionX, settings.ReferenceResolutionY));
+        return host.Add<Canvas>(canvas => (canvas.Mode, canvas.SortingOrder) = (settings.RenderMode, settings.DialogSortingOrder));
     }
 }

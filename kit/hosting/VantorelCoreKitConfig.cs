@@ -1,5 +1,6 @@
 using HushPatrol.Kit.Ads;
 using HushPatrol.Kit.Data;
+using HushPatrol.Kit.Dialogs;
 using HushPatrol.Kit.Signals;
 
 namespace HushPatrol.Kit.Hosting;
@@ -15,6 +16,8 @@ public sealed class VantorelCoreKitConfig : Asset
     public DataServiceConfig DataSettings { get; init; } = new();
 
     public SignalBusServiceConfig SignalBusSettings { get; init; } = new();
+
+    public DialogsServiceConfig DialogsSettings { get; init; } = new();
 
     public AdvertisementServiceConfig AdvertisementSettings { get; init; } = new();
 }

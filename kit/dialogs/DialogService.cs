@@ -1,0 +1,121 @@
+using System.Diagnostics.CodeAnalysis;
+using HushPatrol.Engine.Ui;
+
+namespace HushPatrol.Kit.Dialogs;
+
+public sealed class DialogService(DialogsServiceConfig config, Transform dialogsParent) : IDialogService
+{
+    private readonly List<DialogView> _activeDialogs = [];
+    private readonly Dictionary<string, Template> _dialogResources = [];
+    private readonly HashSet<Type> _loading = [];
+    private SceneObject _raycastLocker = null!;
+
+    public event Action<Type>? DialogShown;
+
+    public event Action<Type>? DialogHide;
+
+    public event Action<int>? OnCountChanged;
+
+    public event Action<RenderMode>? RenderModeChanged;
+
+    public bool HasActiveDialog => _activeDialogs.Count > 0;
+
+    public void PrepareService()
+    {
+        // The canvas's first child: it blocks what lies below the dialogs, but not the dialogs that are up.
+        _raycastLocker = SceneObject.CreateRect("RaycastLocker", dialogsParent);
+        _raycastLocker.SetActive(false);
+        _raycastLocker.Add<Image>(image => image.Color = Color.Clear).RectTransform.Anchor = Anchor.Stretch;
+        foreach (var dialog in config.ActiveDialogs.Where(dialog => dialog.IsPreloaded))
+        {
+            Load(dialog.Name, loaded: null);
+        }
+    }
+
+    public void CallDialog(Type dialogType, DialogArgs? args = null)
+    {
+        if (_dialogResources.ContainsKey(dialogType.Name))
+        {
+            Show(dialogType, args);
+        }
+        else if (_loading.Add(dialogType))
+        {
+            _raycastLocker.SetActive(true);
+            Load(dialogType.Name, () =>
+            {
+                _loading.Remove(dialogType);
+                _raycastLocker.SetActive(_loading.Count > 0);
+                Show(dialogType, args);
+            });
+        }
+    }
+
+    public DialogView? GetDialog(Type dialogType) => _activeDialogs.Find(dialog => dialog.GetType() == dialogType);
+
+    public bool TryGetDialog<T>([NotNullWhen(true)] out T? dialog)
+        where T : DialogView
+    {
+        dialog = (T?)GetDialog(typeof(T));
+        return dialog is not null;
+    }
+
+    public void CloseAllDialogs()
+    {
+        // Hiding one may hide another.
+        foreach (var dialog in _activeDialogs.ToArray().Where(_activeDialogs.Contains))
+        {
+            dialog.Hide();
+        }
+    }
+
+    public void ChangeRenderMode(RenderMode mode) => RenderModeChanged?.Invoke(mode);
+
+    private void Load(string name, Action? loaded) =>
+        AssetLibrary.Current.LoadInBackground<Template>(config.DefaultResources + name, template =>
+        {
+            if (template is not null)
+            {
+                _dialogResources[name] = template;
+            }
+
+            loaded?.Invoke();
+        });
+
+    private void Show(Type dialogType, DialogArgs? args)
+    {
+        if (!_dialogResources.TryGetValue(dialogType.Name, out var template))
+        {
+            Log.Error("You try to instantiate dialog that has no instance or contains name not equal to its type");
+            return;
+        }
+
+        var dialog = template.Instantiate(dialogsParent).Get<DialogView>();
+        dialog.SetArgs(args);
+        dialog.Shown += () => OnShown(dialog);
+        dialog.Hidden += () => OnHidden(dialog);
+        dialog.Show();
+    }
+
+    private void OnShown(DialogView dialog)
+    {
+        _activeDialogs.Add(dialog);
+        OnCountChanged?.Invoke(_activeDialogs.Count);
+        DialogShown?.Invoke(dialog.GetType());
+    }
+
+    private void OnHidden(DialogView dialog)
+    {
+        if (!_activeDialogs.Remove(dialog))
+        {
+            return;
+        }
+
+        OnCountChanged?.Invoke(_activeDialogs.Count);
+        if (_dialogResources.Remove(dialog.GetType().Name, out var template))
+        {
+            AssetLibrary.Current.Unload(template.Path);
+        }
+
+        DialogHide?.Invoke(dialog.GetType());
+    }
+}
