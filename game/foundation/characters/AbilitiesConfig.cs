@@ -1,3 +1,4 @@
+using HushPatrol.Engine.Particles;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Game.Foundation.Configs;
 using HushPatrol.Game.Foundation.Enums;
@@ -29,4 +30,7 @@ public sealed class AbilitiesConfigData
     public Sprite AbilityIcon { get; init; } = null!;
 
     public Sprite AbilityIconBackground { get; init; } = null!;
+
+    /// <summary>Played over the skill as it opens.</summary>
+    public Template<ParticleEffect> OpenParticleVfx { get; init; } = null!;
 }

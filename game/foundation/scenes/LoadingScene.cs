@@ -2,6 +2,7 @@ using HushPatrol.Engine.Languages;
 using HushPatrol.Engine.Ui;
 using HushPatrol.Game.Foundation.Helpers;
 using HushPatrol.Game.Foundation.Models;
+using HushPatrol.Game.Interface.Effects;
 using HushPatrol.Kit.Consent;
 using HushPatrol.Kit.Hosting;
 using R3;
@@ -17,6 +18,8 @@ public sealed class LoadingScene : Component
     private const float NameDelay = 0.1f;
     private const float DotInterval = 0.5f;
     private const int MostDots = 3;
+    private const float ShineInterval = 1;
+    private const float ShineDuration = 0.75f;
     private const float LoadBarDuration = 1.5f;
     private const float ShutterDuration = 0.25f;
 
@@ -24,6 +27,7 @@ public sealed class LoadingScene : Component
     [Authored] private Transform _iconBackground = null!;
     [Authored] private Transform _iconName_1 = null!;
     [Authored] private Transform _iconName_2 = null!;
+    [Authored] private ShineComponent _shineComponent = null!;
     [Authored] private Label _loadingText = null!;
     [Authored] private Transform _loadingObject = null!;
     [Authored] private Transform _loadBar = null!;
@@ -58,6 +62,7 @@ public sealed class LoadingScene : Component
                 _iconName_2.BubbleShowAnimation(0, 1, NamePopDuration, onComplete: () =>
                     _loadingObject.BubbleShowAnimation(0, 1, LargePopDuration, onComplete: AskForConsent))));
         RX.LoopedTimer(0, DotInterval, ShowNextDot).OwnedBy(this);
+        RX.LoopedTimer(StartDelay, ShineInterval, () => _shineComponent.Shine(ShineInterval, ShineDuration)).OwnedBy(this);
         Core.Instance.DataService.Models.Resolve<ProjectModel>().AddPlayableVersion(AssetLibrary.Current.Project.Version);
     }
 
