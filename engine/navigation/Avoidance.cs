@@ -60,7 +60,7 @@ internal sealed class Avoidance
     /// <summary>Called once a frame after <see cref="Steer"/>: whether the walk should end here.</summary>
     public bool GivesUp(float remaining, float pace, float elapsed)
     {
-        _squeezeLeft -= elapsed;
+        _squeezeLeft = remaining > NearGoal ? _squeezeLeft - elapsed : 0;
         if (_heldTime == 0)
         {
             if (!_isTouching)
@@ -83,8 +83,13 @@ internal sealed class Avoidance
             return false;
         }
 
-        _squeezeLeft = remaining > NearGoal ? SqueezeDuration : 0;
-        return remaining <= NearGoal;
+        if (remaining <= NearGoal)
+        {
+            return true;
+        }
+
+        _squeezeLeft = SqueezeDuration;
+        return false;
     }
 
     /// <summary>Out of the other's room, and round it; of two that meet head on, both keep right.</summary>

@@ -135,6 +135,12 @@ internal sealed class NavigationGrid
             return false;
         }
 
+        // A segment through a cell's very corner must get the same answer from either end.
+        if (to.X < from.X)
+        {
+            (from, to) = (to, from);
+        }
+
         var (x, z) = Coordinates(from);
         var (endX, endZ) = Coordinates(to);
         var (stepX, stepZ) = (Math.Sign(endX - x), Math.Sign(endZ - z));

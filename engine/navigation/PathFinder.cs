@@ -137,14 +137,32 @@ internal sealed class PathFinder(NavigationGrid grid)
             }
         }
 
-        // A corner is placed where sight is lost, which may be past the bend itself: drop those that became needless.
+        // Sight may be lost well away from the bend itself, so each corner slides into its bend, or goes if there is none.
         for (var i = corners.Count - 1; i >= first; i--)
         {
-            if (grid.IsClear(i == first ? start : corners[i - 1], i == corners.Count - 1 ? goal : corners[i + 1]))
+            var (before, after) = (i == first ? start : corners[i - 1], i == corners.Count - 1 ? goal : corners[i + 1]);
+            if (grid.IsClear(before, after))
             {
                 corners.RemoveAt(i);
             }
+            else
+            {
+                corners[i] = Slide(Slide(corners[i], before, after), after, before);
+            }
         }
+    }
+
+    /// <summary>Moves a corner towards one of its neighbours for as long as both stay in sight.</summary>
+    private Vector2 Slide(Vector2 corner, Vector2 towards, Vector2 other)
+    {
+        var step = (towards - corner).Normalized() * NavigationGrid.CellSize;
+        while (Vector2.Distance(corner, towards) > NavigationGrid.CellSize
+            && grid.IsClear(corner + step, other) && grid.IsClear(corner + step, towards))
+        {
+            corner += step;
+        }
+
+        return corner;
     }
 
     private struct Node

@@ -135,7 +135,7 @@ public sealed class NavigationTests : IDisposable
         Walk(15, crowd);
 
         Assert.All(crowd, agent => Assert.InRange(Vector3.Distance(agent.Transform.Position, agent.Destination), 0, 1.6f));
-        Assert.True(SmallestGap(crowd) > 0.5f);
+        Assert.InRange(SmallestGap(crowd), 0.5f, 1);
     }
 
     private static float SmallestGap(NavigationAgent[] agents) => agents
