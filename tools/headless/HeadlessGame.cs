@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using HushPatrol.Desktop.Ads;
 using HushPatrol.Engine.Ui;
 using HushPatrol.Kit.Ads;
@@ -13,6 +12,7 @@ public sealed class HeadlessGame : HeadlessHost
 {
     private const string ServicesTemplate = "Services";
     private const double StartUpLimit = 20;
+    private const double PopInSeconds = 0.5;
 
     private HeadlessGame(HeadlessOptions? options, string? scene)
         : base(options) => Application.Start(scene);
@@ -46,10 +46,11 @@ public sealed class HeadlessGame : HeadlessHost
     /// <summary>Waits out the logo, taps the consent view's button if it comes, and returns once the stage's scene has woken.</summary>
     public HeadlessGame PassStartUp()
     {
-        RunUntil(() => IsInStage || CanAccept(out _), StartUpLimit);
-        if (CanAccept(out var accept))
+        RunUntil(() => IsInStage || Find<GdprView>() is not null, StartUpLimit);
+        if (Find<GdprView>() is { } consent)
         {
-            Finger.Tap(accept);
+            Run(PopInSeconds);
+            Finger.Tap(consent.ButtonNamed("Accept"));
             RunUntil(() => IsInStage, StartUpLimit);
         }
 
@@ -77,14 +78,8 @@ public sealed class HeadlessGame : HeadlessHost
     {
         T? dialog = null;
         RunUntil(() => Core.Instance.DialogService.TryGetDialog(out dialog), seconds, typeof(T).Name);
-        Run(0.5);
+        Run(PopInSeconds);
         return dialog!;
-    }
-
-    private bool CanAccept([NotNullWhen(true)] out Button? accept)
-    {
-        accept = Find<GdprView>()?.ButtonNamed("Accept");
-        return accept is not null && Finger.CanReach(accept);
     }
 }
 
