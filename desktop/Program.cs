@@ -1,1 +1,3 @@
-return 0;
+using HushPatrol.Desktop.Launch;
+
+return LaunchOptions.Run(args, Launcher.Launch);

@@ -15,6 +15,9 @@ public sealed record Platform
     public required ResourceFiles Resources { get; init; }
     public required ulong Seed { get; init; }
 
+    /// <summary>The game was started for a developer, who is offered its debug tools.</summary>
+    public bool IsDebug { get; init; }
+
     /// <summary>None when the machine has no sound device: the game then runs silent.</summary>
     public IAudioSink? AudioSink { get; init; }
 }

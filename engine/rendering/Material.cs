@@ -56,6 +56,9 @@ public static class MaterialProperty
     public const string Color = "_Color";
     public const string OutlineColor = "_OutlineColor";
 
+    /// <summary>Added to a mesh's colour after lighting; none when not set.</summary>
+    public const string EmissionColor = "_EmissionColor";
+
     /// <summary>How far an image or sprite is drained of its colours, 0 to 1.</summary>
     public const string Greyscale = "_Greyscale";
 

@@ -31,4 +31,5 @@ public sealed class RenderList
 {
     public List<Renderer> Renderers { get; } = [];
     public List<Camera> Cameras { get; } = [];
+    public List<Light> Lights { get; } = [];
 }

@@ -1,0 +1,143 @@
+using System.Runtime.InteropServices;
+using HushPatrol.Desktop.Quads;
+using HushPatrol.Desktop.Window;
+using HushPatrol.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace HushPatrol.Desktop.Graphics;
+
+/// <summary>Draws the current application: the cameras that have pictures of their own, the main camera, then the screen's canvases.</summary>
+public sealed class GameRenderer : IDisposable
+{
+    private static readonly Vector2 ReferenceScreen = new(720, 1280);
+    private static readonly Color BarColor = new(0.06f, 0.07f, 0.13f);
+
+    private readonly GL _gl;
+    private readonly MeshGatherer _gatherer = new();
+    private readonly MeshDrawer _drawer;
+    private readonly MeshPass _meshes;
+    private readonly ModelSpritePainter _modelSprites;
+    private readonly QuadRenderer _quads;
+    private readonly Func<Camera, uint> _targetTexture;
+    private readonly Dictionary<Camera, SceneBuffer> _targets = [];
+    private SceneBuffer? _screen;
+
+    public GameRenderer(GL gl)
+    {
+        _gl = gl;
+        _drawer = new MeshDrawer(gl);
+        _meshes = new MeshPass(gl, _drawer);
+        _modelSprites = new ModelSpritePainter(gl, _meshes);
+        _quads = new QuadRenderer(gl, (sprite, width, height) => Paint((ModelSprite)sprite, new PixelSize(width, height)));
+        _targetTexture = camera => _targets.GetValueOrDefault(camera)?.Surface.Texture ?? 0;
+    }
+
+    /// <summary>Of the last frame.</summary>
+    public int DrawCalls => _drawer.DrawCalls;
+
+    /// <summary>The mesh triangles of the last frame, counted in every pass that drew them.</summary>
+    public int Triangles => _drawer.Triangles;
+
+    /// <summary>Draws a frame at the size of the application's screen. The surface is the renderer's, and valid until the next.</summary>
+    public RenderSurface Draw()
+    {
+        var application = Application.Current;
+        var screenSize = application.Platform.Screen.Size;
+        _drawer.BeginFrame();
+        _gatherer.Gather(application.RenderList.Renderers);
+        DrawTargets(application.RenderList.Cameras, Math.Min(screenSize.X / ReferenceScreen.X, screenSize.Y / ReferenceScreen.Y));
+
+        _screen = Resized(_screen, screenSize);
+        if (Camera.Main is { } camera)
+        {
+            DrawCamera(camera, _screen);
+        }
+        else
+        {
+            _screen.BeginFlat(Color.Black);
+        }
+
+        _quads.DrawScreen(0, 0, _screen.Size.Width, _screen.Size.Height, _targetTexture);
+        return _screen.Surface;
+    }
+
+    /// <summary>Copies a frame into the window, with bars around it where the shapes differ.</summary>
+    public void CopyToWindow(RenderSurface frame, in Letterbox letterbox)
+    {
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frame.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        if (letterbox.HasBars)
+        {
+            _gl.Clear(BarColor, ClearBufferMask.ColorBufferBit);
+        }
+
+        _gl.Copy(frame.Size, ClearBufferMask.ColorBufferBit, letterbox.Left, letterbox.Bottom);
+    }
+
+    /// <summary>Premultiplied RGBA, top row first.</summary>
+    public byte[] Paint(ModelSprite sprite, PixelSize size) => _modelSprites.Paint(sprite, size);
+
+    public void Dispose()
+    {
+        foreach (var target in _targets.Values)
+        {
+            target.Dispose();
+        }
+
+        _screen?.Dispose();
+        _quads.Dispose();
+        _meshes.Dispose();
+        _drawer.Dispose();
+    }
+
+    private void DrawTargets(List<Camera> cameras, float pixelsPerUnit)
+    {
+        foreach (var (camera, target) in _targets)
+        {
+            if (!camera.IsLive)
+            {
+                target.Dispose();
+                _targets.Remove(camera);
+            }
+        }
+
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetSize is { } size)
+            {
+                DrawCamera(camera, _targets[camera] = Resized(_targets.GetValueOrDefault(camera), size * pixelsPerUnit));
+            }
+        }
+    }
+
+    private void DrawCamera(Camera camera, SceneBuffer buffer)
+    {
+        var view = CameraView.Of(camera);
+        _meshes.Prepare(view, _gatherer.Instances, CollectionsMarshal.AsSpan(Application.Current.RenderList.Lights));
+        if (_meshes.IsEmpty)
+        {
+            buffer.BeginFlat(camera.Background);
+            _quads.DrawWorld(camera, view.ViewProjection, buffer.Size.Height);
+        }
+        else
+        {
+            buffer.Begin(camera.Background);
+            _meshes.Draw();
+            _quads.DrawWorld(camera, view.ViewProjection, buffer.Size.Height);
+            buffer.Resolve();
+        }
+    }
+
+    private SceneBuffer Resized(SceneBuffer? buffer, Vector2 pixels)
+    {
+        var size = new PixelSize(Math.Max(1, (int)MathF.Round(pixels.X)), Math.Max(1, (int)MathF.Round(pixels.Y)));
+        if (buffer?.Size == size)
+        {
+            return buffer;
+        }
+
+        buffer?.Dispose();
+        return new SceneBuffer(_gl, size);
+    }
+}

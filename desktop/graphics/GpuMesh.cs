@@ -1,0 +1,103 @@
+using HushPatrol.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace HushPatrol.Desktop.Graphics;
+
+/// <summary>The driver's copy of a mesh, which follows changes to its vertices.</summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private readonly GL _gl;
+    private readonly Mesh _mesh;
+    private readonly uint _layout;
+    private readonly uint _vertices;
+    private readonly uint _indices;
+    private MeshSection[] _sections = [];
+    private int _version;
+
+    public GpuMesh(GL gl, Mesh mesh)
+    {
+        (_gl, _mesh, _version) = (gl, mesh, mesh.Version);
+        (_layout, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        var indices = mesh.Indices;
+        if (MeshSections.IsWorthCutting(mesh))
+        {
+            (indices, _sections) = MeshSections.Cut(mesh);
+        }
+
+        gl.BindVertexArray(_layout);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        UploadVertices(BufferUsageARB.StaticDraw);
+        DescribeAttribute(0, firstFloat: 0, floats: 3);
+        DescribeAttribute(1, firstFloat: 3, floats: 3);
+        DescribeAttribute(2, firstFloat: 6, floats: 4);
+        DescribeAttribute(3, firstFloat: 12, floats: 2);
+    }
+
+    public long LastDrawnFrame { get; set; }
+
+    /// <summary>Draws, in one call, at least all that the matrix brings into view. Returns the number of triangles.</summary>
+    public int Draw(in Matrix4x4 meshToClip)
+    {
+        _gl.BindVertexArray(_layout);
+        if (_version != _mesh.Version)
+        {
+            (_version, _sections) = (_mesh.Version, []);
+            UploadVertices(BufferUsageARB.StreamDraw);
+        }
+
+        if (_sections.Length > 0)
+        {
+            return DrawSections(new Frustum(meshToClip));
+        }
+
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)_mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
+        return _mesh.Indices.Length / 3;
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteVertexArray(_layout);
+        _gl.DeleteBuffer(_vertices);
+        _gl.DeleteBuffer(_indices);
+    }
+
+    private int DrawSections(in Frustum frustum)
+    {
+        var counts = stackalloc uint[_sections.Length];
+        var offsets = stackalloc void*[_sections.Length];
+        var (runs, end, total) = (0, -1, 0);
+        foreach (var section in _sections)
+        {
+            if (!frustum.Touches(section.Bounds))
+            {
+                continue;
+            }
+
+            if (section.First != end)
+            {
+                offsets[runs] = (void*)(section.First * sizeof(int));
+                counts[runs++] = 0;
+            }
+
+            counts[runs - 1] += (uint)section.Count;
+            end = section.First + section.Count;
+            total += section.Count;
+        }
+
+        _gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, offsets, (uint)runs);
+        return total / 3;
+    }
+
+    private void UploadVertices(BufferUsageARB usage)
+    {
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, _mesh.Vertices, usage);
+    }
+
+    private void DescribeAttribute(uint location, int firstFloat, int floats)
+    {
+        _gl.EnableVertexAttribArray(location);
+        _gl.VertexAttribPointer(location, floats, VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), firstFloat * sizeof(float));
+    }
+}

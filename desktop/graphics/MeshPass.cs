@@ -1,0 +1,158 @@
+using HushPatrol.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace HushPatrol.Desktop.Graphics;
+
+/// <summary>Draws the meshes of one view: scenery, the silhouettes that it hides, figures and small things, then what is see-through.</summary>
+internal sealed class MeshPass(GL gl, MeshDrawer drawer) : IDisposable
+{
+    // A carried weapon or a pick-up is lower than this, and should not make a silhouette of the figure behind it.
+    private const float LowestScreen = 0.9f;
+
+    // Keeps a body that has sunk a little into the floor or a wall from counting as hidden.
+    private const float SilhouettePull = 0.3f;
+    private const float WidestOutline = 0.06f;
+    private const float DarkOutline = 0.3f;
+
+    private static readonly Vector4 Black = Vector4.UnitW;
+
+    private readonly Lighting _lighting = new();
+    private readonly ShadowMap _shadows = new(gl, drawer);
+    private readonly SurfacePrograms _surfaces = new(gl);
+    private readonly MeshProgram _solid = new(gl, "solid");
+    private readonly List<MeshInstance> _scenery = [];
+    private readonly List<MeshInstance> _details = [];
+    private readonly List<(int Order, float Nearness, int Index, MeshInstance Instance)> _blended = [];
+    private CameraView _view;
+    private MeshProgram? _inUse;
+
+    public bool IsEmpty => _scenery.Count + _details.Count + _blended.Count == 0;
+
+    /// <summary>Finds what is in view and draws its shadows, which binds another framebuffer.</summary>
+    public void Prepare(in CameraView view, List<MeshInstance> instances, ReadOnlySpan<Light> lights)
+    {
+        _view = view;
+        _lighting.Gather(lights, view);
+        SortVisible(instances);
+        if (_lighting.CastsShadows && !IsEmpty)
+        {
+            _shadows.Draw(instances, view, _lighting.ToSun);
+        }
+    }
+
+    /// <summary>Draws what was prepared into the bound framebuffer.</summary>
+    public void Draw()
+    {
+        _inUse = null;
+        gl.UseOpaqueState();
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, _shadows.Texture);
+        foreach (var instance in _scenery)
+        {
+            DrawSurface(instance);
+        }
+
+        DrawSilhouettes();
+        foreach (var instance in _details)
+        {
+            DrawSurface(instance);
+            DrawOutline(instance);
+        }
+
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthMask(false);
+        foreach (var (_, _, _, instance) in _blended)
+        {
+            gl.Switch(EnableCap.CullFace, instance.Material is not { Unlit: true });
+            DrawSurface(instance);
+        }
+    }
+
+    public void Dispose()
+    {
+        _shadows.Dispose();
+        _surfaces.Dispose();
+        _solid.Dispose();
+    }
+
+    private void SortVisible(List<MeshInstance> instances)
+    {
+        _scenery.Clear();
+        _details.Clear();
+        _blended.Clear();
+        var frustum = new Frustum(_view.ViewProjection);
+        foreach (var instance in instances)
+        {
+            if (!_view.CullingMask.Contains(instance.Layer) || !frustum.Touches(instance.Bounds))
+            {
+                continue;
+            }
+
+            if (instance.Blend == BlendMode.Opaque)
+            {
+                (instance.IsFigure || instance.Bounds.Size.Y < LowestScreen ? _details : _scenery).Add(instance);
+            }
+            else
+            {
+                var nearness = Vector3.Dot(_view.Position - instance.Bounds.Center, _view.Forward);
+                _blended.Add((instance.SortingOrder, nearness, _blended.Count, instance));
+            }
+        }
+
+        _blended.Sort();
+    }
+
+    private void DrawSurface(MeshInstance instance)
+    {
+        var lamps = _lighting.LampsOn(instance.Bounds);
+        var program = Use(_surfaces.For(instance, _lighting.CastsShadows, hasLamps: !lamps.IsEmpty));
+        program.SetLamps(lamps);
+        program.SetMaterial(instance);
+        drawer.Draw(instance, program);
+    }
+
+    /// <summary>Only scenery has been drawn so far, so no figure can hide itself or another.</summary>
+    private void DrawSilhouettes()
+    {
+        gl.DepthMask(false);
+        gl.DepthFunc(DepthFunction.Greater);
+        foreach (var instance in _details)
+        {
+            if (instance.ShowsWhenHidden)
+            {
+                Use(_solid).SetSolid(OutlineColorOf(instance), swell: 0, SilhouettePull);
+                drawer.Draw(instance, _solid);
+            }
+        }
+
+        gl.UseOpaqueState();
+    }
+
+    /// <summary>A dark outline is left out, which saves drawing every figure again; it swells as its colour brightens.</summary>
+    private void DrawOutline(MeshInstance instance)
+    {
+        var color = OutlineColorOf(instance);
+        var brightness = (Math.Max(color.X, Math.Max(color.Y, color.Z)) - DarkOutline) / (1 - DarkOutline);
+        if (brightness > 0)
+        {
+            Use(_solid).SetSolid(color, WidestOutline * brightness, pull: 0);
+            gl.CullFace(TriangleFace.Front);
+            drawer.Draw(instance, _solid);
+            gl.CullFace(TriangleFace.Back);
+        }
+    }
+
+    private static Vector3 OutlineColorOf(MeshInstance instance) => instance.ColorOr(MaterialProperty.OutlineColor, Black).AsVector3();
+
+    private MeshProgram Use(MeshProgram program)
+    {
+        if (program != _inUse)
+        {
+            program.Use(_view.ViewProjection, -_view.Forward);
+            program.SetDaylight(_lighting, _shadows.ToTexture);
+        }
+
+        return _inUse = program;
+    }
+}

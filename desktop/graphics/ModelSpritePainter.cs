@@ -1,0 +1,89 @@
+using HushPatrol.Desktop.Window;
+using HushPatrol.Engine.Rendering;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace HushPatrol.Desktop.Graphics;
+
+/// <summary>Renders <see cref="ModelSprite"/>s.</summary>
+internal sealed class ModelSpritePainter(GL gl, MeshPass meshes)
+{
+    private const int Oversampling = 2;
+    private const int OutlineStamps = 24;
+
+    private static readonly Quaternion FacingTheModel = Rotations.Yaw(180);
+
+    /// <summary>Premultiplied RGBA, top row first. It may be called amid other drawing: the framebuffer and viewport are kept.</summary>
+    public byte[] Paint(ModelSprite sprite, PixelSize size)
+    {
+        var large = new PixelSize(size.Width * Oversampling, size.Height * Oversampling);
+        using var model = SKImage.FromPixelCopy(InfoOf(large), Render(sprite, large));
+        using var outlined = Outline(model, sprite.Outline * large.Height / sprite.Size.Y, sprite.OutlineColor);
+        using var result = new SKBitmap(InfoOf(size));
+        outlined.ScalePixels(result, new SKSamplingOptions(SKFilterMode.Linear));
+        return result.Bytes;
+    }
+
+    private static SKImageInfo InfoOf(PixelSize size) => new(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    private byte[] Render(ModelSprite sprite, PixelSize size)
+    {
+        Span<int> viewport = stackalloc int[4];
+        gl.GetInteger(GetPName.Viewport, viewport);
+        var framebuffer = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+
+        var turn = Matrix4x4.CreateFromQuaternion(Rotations.Yaw(sprite.Rotation.Y))
+            * Matrix4x4.CreateFromQuaternion(Rotations.Euler(sprite.Rotation.X, 0, 0))
+            * Matrix4x4.CreateFromQuaternion(Rotations.Euler(0, 0, sprite.Rotation.Z));
+        var instance = new MeshInstance();
+        instance.Place(sprite.Model.Mesh, [turn]);
+        meshes.Prepare(Frame(sprite, instance), [instance], []);
+
+        using var buffer = new SceneBuffer(gl, size);
+        buffer.Begin(Color.Clear);
+        meshes.Draw();
+        buffer.Resolve();
+        var pixels = buffer.Surface.ReadPixels();
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
+        return pixels;
+    }
+
+    private static CameraView Frame(ModelSprite sprite, MeshInstance instance)
+    {
+        var shown = instance.Mesh.Vertices
+            .Where(vertex => vertex.Position.Y >= (sprite.Above ?? float.MinValue))
+            .Select(vertex => Vector3.Transform(vertex.Position, instance.Matrix))
+            .DefaultIfEmpty()
+            .ToList();
+        var box = shown.Aggregate(new Bounds(shown[0], shown[0]), (bounds, point) => bounds.Including(point));
+        var room = sprite.Size - new Vector2(2 * (sprite.Outline + 1));
+        var unitsPerPixel = Math.Max(box.Size.X / room.X, box.Size.Y / room.Y) / sprite.Zoom;
+        var shift = sprite.Offset * unitsPerPixel;
+        var eye = new Vector3(box.Center.X + shift.X, box.Center.Y - shift.Y, instance.Bounds.Max.Z + 1);
+        var view = Matrix4x4.CreateLookToLeftHanded(eye, -Vector3.UnitZ, Vector3.UnitY);
+        var projection = Matrix4x4.CreateOrthographicLeftHanded(
+            sprite.Size.X * unitsPerPixel, sprite.Size.Y * unitsPerPixel, 0, instance.Bounds.Size.Z + 2);
+        return new CameraView(view * projection, eye, FacingTheModel, LayerMask.All);
+    }
+
+    /// <summary>Stamps the picture's shape round two circles, the inner one to fill in beside thin parts, and lays it on top.</summary>
+    private static SKBitmap Outline(SKImage picture, float width, Color color)
+    {
+        var result = new SKBitmap(picture.Info);
+        using var canvas = new SKCanvas(result);
+        using var ink = SKColorFilter.CreateBlendMode((SKColor)new SKColorF(color.R, color.G, color.B, color.A), SKBlendMode.SrcIn);
+        using var paint = new SKPaint { ColorFilter = ink };
+        canvas.Clear();
+        for (var stamp = 0; width > 0 && stamp < 2 * OutlineStamps; stamp++)
+        {
+            var (sin, cos) = MathF.SinCos(stamp * MathF.Tau / OutlineStamps);
+            var radius = stamp < OutlineStamps ? width : width / 2;
+            canvas.DrawImage(picture, MathF.Round(cos * radius), MathF.Round(sin * radius), SKSamplingOptions.Default, paint);
+        }
+
+        canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        return result;
+    }
+}

@@ -1,0 +1,47 @@
+using HushPatrol.Desktop.Window;
+using Silk.NET.OpenGL;
+
+namespace HushPatrol.Desktop.Graphics;
+
+/// <summary>A premultiplied RGBA texture that can be drawn to.</summary>
+public sealed unsafe class RenderSurface : IDisposable
+{
+    private readonly GL _gl;
+
+    /// <summary>Leaves its framebuffer and its texture bound.</summary>
+    public RenderSurface(GL gl, PixelSize size)
+    {
+        _gl = gl;
+        Size = size;
+        Texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, Texture);
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)size.Width, (uint)size.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.SampleSmoothly();
+        Framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+    }
+
+    public PixelSize Size { get; }
+
+    public uint Texture { get; }
+
+    public uint Framebuffer { get; }
+
+    /// <summary>Four bytes a pixel, top row first.</summary>
+    public byte[] ReadPixels()
+    {
+        var pixels = new byte[Size.Width * Size.Height * 4];
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
+        _gl.ReadPixels(0, 0, (uint)Size.Width, (uint)Size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        return [.. pixels.Chunk(Size.Width * 4).Reverse().SelectMany(row => row)];
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteFramebuffer(Framebuffer);
+        _gl.DeleteTexture(Texture);
+    }
+}

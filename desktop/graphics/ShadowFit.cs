@@ -1,0 +1,53 @@
+namespace HushPatrol.Desktop.Graphics;
+
+/// <summary>Aims the shadow map at the ground that a camera sees.</summary>
+public static class ShadowFit
+{
+    private const float TallestReceiver = 2.5f;
+    private const float FarthestShadow = 120;
+    private const float Depth = 80;
+    private const int SnapsAcross = 16;
+    private const float SizeStep = 2;
+
+    /// <summary>
+    /// The sun's view-projection, with depth from 0 to 1. It moves and grows only in steps, each a whole number of texels, so that
+    /// shadows don't crawl as the camera glides and most frames can reuse the last one's map.
+    /// </summary>
+    public static Matrix4x4 For(in Matrix4x4 cameraViewProjection, Vector3 toSun)
+    {
+        var up = MathF.Abs(toSun.Z) < 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var sunView = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -toSun, up);
+        var seen = SeenGround(cameraViewProjection, sunView);
+
+        // Snapping moves the middle by up to half a step, so the map is a step wider than what it must cover.
+        var size = Vector3.Round(seen.Size * SnapsAcross / (SnapsAcross - 1) / SizeStep + new Vector3(0.5f)) * SizeStep;
+        size.Z += Depth;
+        var center = Vector3.Round(seen.Center / size * SnapsAcross) * size / SnapsAcross;
+        var (min, max) = (center - size / 2, center + size / 2);
+        return sunView * Matrix4x4.CreateOrthographicOffCenterLeftHanded(min.X, max.X, min.Y, max.Y, min.Z, max.Z);
+    }
+
+    private static Bounds SeenGround(in Matrix4x4 viewProjection, in Matrix4x4 sunView)
+    {
+        Matrix4x4.Invert(viewProjection, out var toWorld);
+        var seen = new Bounds(new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1, -1), new(-1, 1), new(1, -1), new(1, 1)])
+        {
+            var near = Unproject(corner, 0, toWorld);
+            var direction = Vector3.Normalize(Unproject(corner, 1, toWorld) - near);
+            foreach (var height in (ReadOnlySpan<float>)[0, TallestReceiver])
+            {
+                var distance = direction.Y < 0 ? Math.Clamp((height - near.Y) / direction.Y, 0, FarthestShadow) : FarthestShadow;
+                seen = seen.Including(Vector3.Transform(near + direction * distance, sunView));
+            }
+        }
+
+        return seen;
+    }
+
+    private static Vector3 Unproject(Vector2 corner, float depth, in Matrix4x4 toWorld)
+    {
+        var point = Vector4.Transform(new Vector4(corner, depth, 1), toWorld);
+        return point.AsVector3() / point.W;
+    }
+}

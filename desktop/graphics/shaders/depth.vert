@@ -1,0 +1,3 @@
+void main() {
+  gl_Position = viewProjection * vec4(worldPosition(), 1.0);
+}

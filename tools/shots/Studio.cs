@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+using HushPatrol.Desktop.Graphics;
+using HushPatrol.Desktop.Window;
+using HushPatrol.Tools.Headless;
+using SkiaSharp;
+
+namespace HushPatrol.Tools.Shots;
+
+/// <summary>The real renderer behind a window that is never shown.</summary>
+public sealed class Studio : IDisposable
+{
+    private readonly GameWindow _window = GameWindow.OpenUnseen();
+
+    public Studio(PixelSize screenSize)
+    {
+        ScreenSize = screenSize;
+        Renderer = new GameRenderer(_window.Gl);
+    }
+
+    public PixelSize ScreenSize { get; }
+    public GameRenderer Renderer { get; }
+
+    /// <summary>Options for a host whose screen has the size that was asked for.</summary>
+    public HeadlessOptions HostOptions => new() { Screen = new VirtualScreen { Size = ScreenSize.ToVector() } };
+
+    public static SKBitmap ToBitmap(byte[] premultipliedRgba, PixelSize size)
+    {
+        var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        Marshal.Copy(premultipliedRgba, 0, bitmap.GetPixels(), premultipliedRgba.Length);
+        return bitmap;
+    }
+
+    /// <summary>What the host's screen would show now.</summary>
+    public SKBitmap Capture(HeadlessHost host)
+    {
+        host.Application.MakeCurrent();
+        var frame = Renderer.Draw();
+        return ToBitmap(frame.ReadPixels(), frame.Size);
+    }
+
+    /// <summary>Blocks until the driver has drawn all that it was given, for timing.</summary>
+    public void Finish() => _window.Gl.Finish();
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        _window.Dispose();
+    }
+}
