@@ -13,6 +13,8 @@ public sealed class FigureShots : IShotSource
     private const float RunSpeed = 4;
     private const float Fade = 0.2f;
 
+    private static readonly Bounds Reach = new(new Vector3(-0.6f, 0, -0.4f), new Vector3(0.6f, 1.7f, 0.7f));
+
     private static readonly Kit[] Kits =
     [
         new("Policeman", "Baton", "MELEE", "MELEE", 0.06f),
@@ -49,7 +51,7 @@ public sealed class FigureShots : IShotSource
             Run(1, speed);
             for (var frame = 0; frame < FramesInRow; frame++)
             {
-                turntable.Aim(pitch, yaw, new Bounds(figure.Transform.Position - new Vector3(0.7f, 0, 0.5f), figure.Transform.Position + new Vector3(0.7f, 1.7f, 0.7f)));
+                turntable.Aim(pitch, yaw, Reach.Transformed(figure.Transform.WorldMatrix));
                 cells.Add(($"{animator.StateName}", studio.Capture(host)));
                 if (animator.StateName != state)
                 {

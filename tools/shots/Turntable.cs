@@ -40,9 +40,9 @@ public sealed class Turntable
         .Aggregate((all, next) => all.Including(next));
 
     /// <summary>Fills the picture with the exhibit. At a yaw of 0 the camera looks along +Z, as in the game.</summary>
-    public void Aim(float pitch, float yaw)
+    public void Aim(float pitch, float yaw, Bounds? framed = null)
     {
-        var exhibit = Exhibit;
+        var exhibit = framed ?? Exhibit;
         var rotation = Rotations.Euler(pitch, yaw, 0);
         var seen = exhibit.Transformed(Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation))).Size;
         var distance = Math.Max(seen.X, seen.Y * _camera.Aspect) / _camera.WidthAt(1) + seen.Z / 2;
