@@ -56,6 +56,14 @@ public sealed class AudioSource : Component
     public Tween FadeTo(float volume, float duration) =>
         Tweener.To(this, static source => source.Volume, static (source, value) => source.Volume = value, volume, duration);
 
+    /// <summary>Plays the clip from its beginning, rising from silence.</summary>
+    public Tween FadeIn(float volume, float duration)
+    {
+        Volume = 0f;
+        Play();
+        return FadeTo(volume, duration);
+    }
+
     internal void Advance(float seconds)
     {
         _secondsLeft -= seconds * Pitch;

@@ -19,8 +19,9 @@ public sealed class AudioSystem
     internal float Volume { get; set; } = 1f;
     internal List<AudioListener> Listeners { get; } = [];
 
-    /// <summary>Has a clip synthesised in the background, so that it sounds at once when first played. Free with no device.</summary>
-    public void Prepare(AudioClip clip) => _voices?.Prepare(clip);
+    /// <summary>Has a clip synthesised in the background, so that it sounds at once when first played.</summary>
+    /// <returns>Done when the clip is ready; at once with no device, where nothing is synthesised.</returns>
+    public Task Prepare(AudioClip clip) => _voices?.Prepare(clip) ?? Task.CompletedTask;
 
     internal void Start(AudioSource source, AudioClip clip)
     {

@@ -19,7 +19,7 @@ internal sealed class VoiceBank : IAudioFeed, IDisposable
         sink.Start(this);
     }
 
-    public void Prepare(AudioClip clip) => _samples.Request(clip);
+    public Task Prepare(AudioClip clip) => _samples.Request(clip);
 
     /// <summary>When every voice is taken the sound goes unheard; in that din nobody misses it.</summary>
     public void Start(AudioSource source, AudioClip clip, MixerBus? bus)

@@ -1,3 +1,4 @@
+using HushPatrol.Game.Foundation.Audio;
 using HushPatrol.Game.Foundation.Characters;
 using HushPatrol.Game.Foundation.Pause;
 using HushPatrol.Game.Foundation.Progress;
@@ -19,6 +20,8 @@ public sealed class ServiceLocator : Component
 
     private const int TargetFrameRate = 120;
 
+    [Authored] private AudioInstaller _audioInstaller = null!;
+    [Authored] private MainMusicSource _mainMusicSource = null!;
     [Authored] private MissionRoadmapConfig _missionRoadmapConfig = null!;
     [Authored] private CanvasesHolder _canvasesHolder = null!;
 
@@ -28,6 +31,10 @@ public sealed class ServiceLocator : Component
         add => Application.Current.Quitting += value;
         remove => Application.Current.Quitting -= value;
     }
+
+    public static AudioInstaller AudioInstaller => Self._audioInstaller;
+
+    public static MainMusicSource MainMusicSource => Self._mainMusicSource;
 
     public static CanvasesHolder CanvasesHolder => Self._canvasesHolder;
 
@@ -68,6 +75,7 @@ public sealed class ServiceLocator : Component
 
         Application.Current.Provide(this);
         SceneObject.KeepAcrossScenes();
+        _audioInstaller.Install();
         ProgressServices.Initialize(_missionRoadmapConfig);
     }
 
