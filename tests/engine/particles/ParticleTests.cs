@@ -1,5 +1,6 @@
 using HushPatrol.Engine.Particles;
 using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation.Instruments;
 using HushPatrol.Tools.Headless;
 
 namespace HushPatrol.Tests.Engine.Particles;
@@ -99,6 +100,21 @@ public sealed class ParticleTests
     }
 
     [Fact]
+    public void AOneShotGoesBackToThePoolAndPlaysAgainFromIt()
+    {
+        using var host = Fixture.Host();
+        var template = host.Application.Assets.Load<Template>("Effects/Hit");
+        var first = ObjectPool.Spawn(template, Vector3.Zero);
+        host.RunUntil(() => !first.IsActive, seconds: 1);
+
+        var second = ObjectPool.Spawn(template, Vector3.UnitX);
+        host.RunFrames();
+
+        Assert.Same(first, second);
+        Assert.NotEmpty(Centres(second.Get<ParticleEffect>()));
+    }
+
+    [Fact]
     public void TheGamesEffectsAllocateNothingAndLeaveThePlayChanceAlone()
     {
         using var host = Fixture.Host();
@@ -138,7 +154,7 @@ public sealed class ParticleTests
 
     private static ParticleEffect Hold(SceneObject effect)
     {
-        effect.Components.Where(part => part is not (Transform or ParticleEffect)).ToList().ForEach(part => part.Destroy());
+        effect.Find<AutoDestructEffect>()?.Destroy();
         return effect.Get<ParticleEffect>();
     }
 

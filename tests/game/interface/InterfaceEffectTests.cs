@@ -87,4 +87,20 @@ public sealed class InterfaceEffectTests
             Assert.False(hand.SceneObject.IsActive);
         }
     }
+
+    [Theory]
+    [InlineData(0.9, 0)]
+    [InlineData(2.5, 0.5f)]
+    [InlineData(4, 1)]
+    [InlineData(6.25, 0.25f)]
+    public void AFairyLightWaitsThenSwellsAndDims(double seconds, float brightness)
+    {
+        using var host = Fixture.Host(
+            ("Lamp", "{SpriteRenderer: {}, Light: {kind: point}, ChristmassLight: {glowSprite: ., light: ., startDelay: 1, duration: 2}}"));
+        var lamp = host.Instantiate("Lamp");
+        host.Run(seconds);
+
+        Assert.Equal(brightness, lamp.Get<SpriteRenderer>().Color.A, 0.01f);
+        Assert.Equal(20 * brightness, lamp.Get<Light>().Intensity, 0.2f);
+    }
 }
