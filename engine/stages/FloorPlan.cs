@@ -7,6 +7,11 @@ internal sealed class FloorPlan
 {
     private const char Outside = '~';
 
+    // How far past the plan a camera that follows someone inside it can see.
+    private const int SeenAhead = 20;
+    private const int SeenAside = 11;
+    private const int SeenBehind = 9;
+
     private readonly string[] _rows;
     private readonly SourceLocation _location;
     private readonly IReadOnlyDictionary<char, Symbol> _legend;
@@ -32,6 +37,7 @@ internal sealed class FloorPlan
     public int Width => _rows[0].Length;
     public int Length => _rows.Length;
     public Patch Whole => new(new Cell(0, Length - 1), Width, Length);
+    public Patch InSight => new(Whole.Corner + new Cell(-SeenAside, SeenAhead), Width + 2 * SeenAside, Length + SeenAhead + SeenBehind);
     public IEnumerable<Cell> Cells => Whole.Cells;
     public IReadOnlyDictionary<string, Patch> Marks { get; }
 
@@ -86,7 +92,7 @@ internal sealed class FloorPlan
     private bool Leaks(Cell cell) =>
         !IsOutside(cell) && !IsSolid(cell) && FloorAt(cell) is not { Road: true } && Cell.Sides.Any(side => IsOutside(cell + side));
 
-    // Marks, props and walls stand on whichever floor most of their neighbours have. Walls pass none on.
+    // Marks, props and walls stand on whichever floor most of their neighbours have; a tie keeps a rug whole. Walls pass none on.
     private void SpreadFloors()
     {
         var found = Cells.Select(cell => (Cell: cell, SymbolAt(cell)?.Floor)).ToList();
@@ -100,5 +106,5 @@ internal sealed class FloorPlan
     private FloorStyle? FloorAround(Cell cell) => Cell.Around
         .Where(step => _floors.ContainsKey(cell + step) && WallAt(cell + step) is null)
         .GroupBy(step => _floors[cell + step])
-        .MaxBy(votes => votes.Sum(step => step.Z == 0 ? 3 : step.X == 0 ? 2 : 1))?.Key;
+        .MaxBy(votes => (votes.Sum(step => step.X == 0 || step.Z == 0 ? 2 : 1), !votes.Key.Road, votes.Key.Edge is not null))?.Key;
 }

@@ -1,9 +1,10 @@
+using HushPatrol.Engine.Models;
 using HushPatrol.Engine.Stages.Themes;
 
 namespace HushPatrol.Engine.Stages.Scenery;
 
 /// <summary>Lays the tiles of the floors and of the ground outside, with their edging, road marks and litter.</summary>
-internal sealed class FloorPainter(FloorPlan plan, FloorStyle outside, SceneryCanvas canvas)
+internal sealed class FloorPainter(FloorPlan plan, FloorStyle outside, MeshBuilder mesh)
 {
     private const int Purpose = 1;
     private const float CornerBrightness = 0.86f;
@@ -13,7 +14,7 @@ internal sealed class FloorPainter(FloorPlan plan, FloorStyle outside, SceneryCa
 
     public void Paint()
     {
-        foreach (var cell in canvas.Extent.Cells.Where(cell => plan.WallAt(cell) is not { IsSlender: false }))
+        foreach (var cell in plan.InSight.Cells.Where(cell => plan.WallAt(cell) is not { IsSlender: false }))
         {
             Lay(cell, FloorAt(cell));
         }
@@ -30,7 +31,7 @@ internal sealed class FloorPainter(FloorPlan plan, FloorStyle outside, SceneryCa
         var solids = Cell.Around.Append(default).Select(step => cell + step).Where(plan.IsSolid).Select(plan.CentreOf).ToArray();
         var shade = 1 + dice.Range(-floor.Shade, floor.Shade);
         void Put(Piece piece, Vector3 position, float yaw, float brightness = 1) =>
-            canvas.Put(SceneryLayer.Flat, cell, piece, position, yaw, brightness: point => brightness * Openness(point, solids));
+            piece.AddTo(mesh, position, yaw, brightness: point => brightness * Openness(point, solids));
 
         foreach (var side in Cell.Sides)
         {
@@ -78,7 +79,7 @@ internal sealed class FloorPainter(FloorPlan plan, FloorStyle outside, SceneryCa
 
     private void LayHorizon()
     {
-        var (corner, width, depth) = canvas.Extent;
+        var (corner, width, depth) = plan.InSight;
         Patch[] frame =
         [
             new(corner + new Cell(-HorizonReach, HorizonReach), width + 2 * HorizonReach, HorizonReach),
@@ -90,7 +91,7 @@ internal sealed class FloorPainter(FloorPlan plan, FloorStyle outside, SceneryCa
         foreach (var patch in frame)
         {
             var matrix = Matrix4x4.CreateScale(patch.Width, 1, patch.Depth) * Matrix4x4.CreateTranslation(plan.CentreOf(patch));
-            canvas[SceneryLayer.Horizon, corner].Add(tile.Vertices, tile.Indices, matrix);
+            mesh.Add(tile.Vertices, tile.Indices, matrix);
         }
     }
 }

@@ -1,9 +1,10 @@
+using HushPatrol.Engine.Models;
 using HushPatrol.Engine.Stages.Themes;
 
 namespace HushPatrol.Engine.Stages.Scenery;
 
 /// <summary>Stands trees, houses and the like on the ground outside, wherever they hide nothing of the stage.</summary>
-internal sealed class SurroundingsPainter(FloorPlan plan, Dressing? surroundings, SceneryCanvas canvas)
+internal sealed class SurroundingsPainter(FloorPlan plan, Dressing? surroundings, MeshBuilder mesh)
 {
     private const int Purpose = 3;
     private const float SizeSpread = 0.15f;
@@ -13,10 +14,10 @@ internal sealed class SurroundingsPainter(FloorPlan plan, Dressing? surroundings
 
     public void Paint()
     {
-        var free = canvas.Extent.Cells.Where(cell => plan.IsOutside(cell) && plan.FloorAt(cell) is null).ToHashSet();
+        var free = plan.InSight.Cells.Where(cell => plan.IsOutside(cell) && plan.FloorAt(cell) is null).ToHashSet();
 
         // Working outward puts the big pieces where they are seen, before small ones break up the space.
-        foreach (var cell in canvas.Extent.Cells.OrderBy(cell => MathF.Abs(plan.CentreOf(cell).X)))
+        foreach (var cell in plan.InSight.Cells.OrderBy(cell => MathF.Abs(plan.CentreOf(cell).X)))
         {
             var dice = plan.DiceFor(cell, Purpose);
             if (surroundings?.Offer(dice) is not { } piece)
@@ -31,7 +32,7 @@ internal sealed class SurroundingsPainter(FloorPlan plan, Dressing? surroundings
                 var (yaw, scale) = piece.Spin == true
                     ? (dice.Range(0f, 360f), 1 + dice.Range(-SizeSpread, SizeSpread))
                     : (Cell.South.Direction.Yaw(), 1);
-                canvas.Put(SceneryLayer.Standing, cell, piece, plan.CentreOf(patch), yaw, scale);
+                piece.AddTo(mesh, plan.CentreOf(patch), yaw, scale);
             }
         }
     }

@@ -5,7 +5,7 @@ using HushPatrol.Engine.Stages.Themes;
 namespace HushPatrol.Engine.Stages.Scenery;
 
 /// <summary>Sweeps each wall's profile round its open sides, mitred at the corners, and hangs its ornaments.</summary>
-internal sealed class WallPainter(FloorPlan plan, SceneryCanvas canvas)
+internal sealed class WallPainter(FloorPlan plan, MeshBuilder mesh)
 {
     private const int Purpose = 2;
     private const float CornerBevel = 0.05f;
@@ -99,7 +99,7 @@ internal sealed class WallPainter(FloorPlan plan, SceneryCanvas canvas)
             : wall.Faces.Select(dressing => dressing.Offer(dice, place)).FirstOrDefault(offer => offer is not null);
         foreach (var piece in new[] { Piece.Pick(wall.Cladding, dice), ornament }.OfType<Piece>())
         {
-            canvas.Put(SceneryLayer.Standing, cell, piece, plan.CentreOf(cell) + side.Direction / 2, side.Direction.Yaw());
+            piece.AddTo(mesh, plan.CentreOf(cell) + side.Direction / 2, side.Direction.Yaw());
         }
     }
 
@@ -112,7 +112,7 @@ internal sealed class WallPainter(FloorPlan plan, SceneryCanvas canvas)
             : Piece.Pick(wall.Posts, dice);
         if (piece is not null)
         {
-            canvas.Put(SceneryLayer.Standing, cell, piece, plan.CentreOf(cell) + Vector3.UnitY * wall.Height, Cell.South.Direction.Yaw());
+            piece.AddTo(mesh, plan.CentreOf(cell) + Vector3.UnitY * wall.Height, Cell.South.Direction.Yaw());
         }
     }
 
@@ -120,7 +120,7 @@ internal sealed class WallPainter(FloorPlan plan, SceneryCanvas canvas)
     {
         var quad = new Geometry();
         quad.FlatQuad(corners[0], corners[1], corners[2], corners[3], normal);
-        canvas[SceneryLayer.Standing, cell].Add(
+        mesh.Add(
             [.. quad.Points.Select(point => new Vertex(point.Position, point.Normal, color))],
             [.. quad.Indices],
             Matrix4x4.CreateTranslation(plan.CentreOf(cell)));

@@ -33,6 +33,14 @@ internal sealed class Piece
         return pieces.FirstOrDefault(piece => (roll -= piece.Weight) <= 0) ?? pieces.LastOrDefault();
     }
 
+    /// <inheritdoc cref="MeshBuilder.Add" path="/param"/>
+    public void AddTo(MeshBuilder mesh, Vector3 position, float yaw, float scale = 1, Func<Vector3, float>? brightness = null)
+    {
+        var matrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Rotations.Yaw(yaw));
+        matrix.Translation = position + Vector3.UnitY * Lift;
+        mesh.Add(Mesh.Vertices, Mesh.Indices, matrix, brightness);
+    }
+
     public Patch PatchFrom(Cell corner, bool isTurned = false) =>
         isTurned ? new Patch(corner, (int)Size.Y, (int)Size.X) : new Patch(corner, (int)Size.X, (int)Size.Y);
 }
