@@ -18,7 +18,7 @@ internal sealed class MeshProgram : IDisposable
         string[] definitions =
             [$"MAX_BONES {FigureRenderer.MaxBones}", $"MAX_LAMPS {Lighting.MaxLamps}", $"SHADOW_MAP_SIZE {ShadowMap.Size}.0", .. features];
         var header = string.Concat(definitions.Select(definition => $"#define {definition}\n"));
-        _program = new ShaderProgram(gl, header + Source("pose.glsl") + Source($"{name}.vert"), header + Source($"{name}.frag"));
+        _program = new ShaderProgram(gl, header + ShaderProgram.Source("pose.glsl") + ShaderProgram.Source($"{name}.vert"), header + ShaderProgram.Source($"{name}.frag"));
         _viewProjection = _program.Locate("viewProjection");
         _toViewer = _program.Locate("toViewer");
         _pose = _program.Locate("pose");
@@ -88,10 +88,4 @@ internal sealed class MeshProgram : IDisposable
     }
 
     public void Dispose() => _program.Dispose();
-
-    private static string Source(string file)
-    {
-        using var reader = new StreamReader(typeof(MeshProgram).Assembly.GetManifestResourceStream(file)!);
-        return reader.ReadToEnd();
-    }
 }

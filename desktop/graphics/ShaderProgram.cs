@@ -25,6 +25,13 @@ public sealed unsafe class ShaderProgram : IDisposable
         }
     }
 
+    /// <summary>The text of a file in the shaders folder.</summary>
+    public static string Source(string file)
+    {
+        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
+        return reader.ReadToEnd();
+    }
+
     public void Use() => _gl.UseProgram(_handle);
 
     /// <summary>Allocates, so keep the result. It is -1, which the setters ignore, for a uniform that isn't used.</summary>

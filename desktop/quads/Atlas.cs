@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using HushPatrol.Desktop.Graphics;
 using Silk.NET.OpenGL;
 
 namespace HushPatrol.Desktop.Quads;
@@ -78,8 +79,7 @@ internal sealed class Atlas(GL gl) : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.TexImage2D(
             TextureTarget.Texture2D, 0, InternalFormat.Rgba8, PageSide, PageSide, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.SampleSmoothly();
         return texture;
     }
 }

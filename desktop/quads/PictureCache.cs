@@ -13,7 +13,7 @@ namespace HushPatrol.Desktop.Quads;
 internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOtherSprite) : IDisposable
 {
     private const int MostPages = 10;
-    private const float SmallestSide = 20;
+    private const float SmallestSide = 20, SmallestModelSide = 64;
 
     /// <summary>Up to this many pixels, a picture is made a step too fine, which keeps it sharp between whole pixels.</summary>
     private const float LargestOversampledSide = 400;
@@ -26,7 +26,13 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     /// <summary>The sprite's or glyph's picture, about that many pixels along its longer side; plain white for neither.</summary>
     public TextureRegion Find(in QuadStyle style, float side)
     {
-        var step = style is { Sprite: null, Glyph: null } ? 0 : StepFor(side);
+        var step = style switch
+        {
+            { Sprite: null, Glyph: null } => 0,
+            // A model costs a whole render each time, so it comes in fewer sizes.
+            { Sprite: not (null or VectorSprite) } => StepFor(MathF.Max(side, SmallestModelSide)) / 2 * 2,
+            _ => StepFor(side),
+        };
         var key = (style.Sprite, style.Glyph, step);
         if (!_regions.TryGetValue(key, out var region))
         {
@@ -56,8 +62,11 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         }
     }
 
-    private static int StepFor(float side) =>
-        (int)MathF.Ceiling(2 * MathF.Log2(float.Clamp(side, SmallestSide, Atlas.MaxSide))) + (side < LargestOversampledSide ? 1 : 0);
+    private static int StepFor(float side)
+    {
+        var step = (int)MathF.Ceiling(2 * MathF.Log2(float.Clamp(side, SmallestSide, Atlas.MaxSide)));
+        return side < LargestOversampledSide ? step + 1 : step;
+    }
 
     private TextureRegion Rasterise(in QuadStyle style, int step)
     {

@@ -8,41 +8,6 @@ namespace HushPatrol.Desktop.Quads;
 /// <summary>Gathers quads, and draws each run of them that shares a texture and a clip with one call.</summary>
 internal sealed unsafe class QuadBatch : IDisposable
 {
-    private const string VertexShader = """
-        uniform mat4 uViewProjection;
-        layout(location = 0) in vec3 aPosition;
-        layout(location = 1) in vec2 aUv;
-        layout(location = 2) in vec4 aColor;
-        layout(location = 3) in vec4 aEffect;
-        out vec2 vUv;
-        out vec4 vColor;
-        out vec4 vEffect;
-
-        void main()
-        {
-            gl_Position = uViewProjection * vec4(aPosition, 1.0);
-            vUv = aUv;
-            vColor = aColor;
-            vEffect = aEffect;
-        }
-        """;
-
-    private const string FragmentShader = """
-        uniform sampler2D uPicture;
-        in vec2 vUv;
-        in vec4 vColor;
-        in vec4 vEffect; // greyness, whiteness, the gleam's strength, the distance from the gleam in its half-widths
-        out vec4 color;
-
-        void main()
-        {
-            color = texture(uPicture, vUv) * vColor;
-            color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.3, 0.59, 0.11))), vEffect.x);
-            float gleam = vEffect.z * smoothstep(0.0, 0.6, 1.0 - abs(vEffect.w));
-            color.rgb = mix(color.rgb, vec3(color.a), max(vEffect.y, gleam));
-        }
-        """;
-
     /// <summary>In shares of the picture's width: half the gleam, and how far its top leans past its foot.</summary>
     private const float GleamHalfWidth = 0.12f, GleamLean = 0.3f;
 
@@ -57,7 +22,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     public QuadBatch(GL gl)
     {
         _gl = gl;
-        _program = new ShaderProgram(gl, VertexShader, FragmentShader);
+        _program = new ShaderProgram(gl, ShaderProgram.Source("quad.vert"), ShaderProgram.Source("quad.frag"));
         _viewProjection = _program.Locate("uViewProjection");
         _layout = gl.GenVertexArray();
         _buffer = gl.GenBuffer();
@@ -103,7 +68,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);
-        Switch(EnableCap.DepthTest, testsDepth);
+        _gl.Switch(EnableCap.DepthTest, testsDepth);
         for (var i = 0; i < _runs.Count; i++)
         {
             var (texture, scissor, start) = _runs[i];
@@ -138,23 +103,11 @@ internal sealed unsafe class QuadBatch : IDisposable
 
     private void Confine(Rect? scissor)
     {
-        Switch(EnableCap.ScissorTest, scissor is not null);
+        _gl.Switch(EnableCap.ScissorTest, scissor is not null);
         if (scissor is { } rect)
         {
             var (min, max) = (Vector2.Round(rect.Min), Vector2.Round(rect.Max));
             _gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
-        }
-    }
-
-    private void Switch(EnableCap capability, bool on)
-    {
-        if (on)
-        {
-            _gl.Enable(capability);
-        }
-        else
-        {
-            _gl.Disable(capability);
         }
     }
 

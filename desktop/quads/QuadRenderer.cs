@@ -35,13 +35,13 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         DrawInWorld(viewProjection, pixelsPerUnit, testsDepth: false);
     }
 
-    /// <summary>The screen canvases, into a viewport of that place and size. Call it once a frame.</summary>
+    /// <summary>The screen canvases, into a framebuffer of that size. Call it once a frame.</summary>
     /// <param name="targetTexture">A camera's premultiplied picture, bottom row first; 0 when it has none.</param>
-    public void DrawScreen(int x, int y, int width, int height, Func<Camera, uint> targetTexture)
+    public void DrawScreen(int width, int height, Func<Camera, uint> targetTexture)
     {
         var ui = Application.Current.Ui;
         var pixelsPerUnit = new Vector2(width, height) / ui.Size;
-        var centre = new Vector2(x + (width / 2f), y + (height / 2f));
+        var centre = new Vector2(width, height) / 2;
 
         _pictures.Trim();
         ui.WriteScreen(_quads);

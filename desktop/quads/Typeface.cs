@@ -7,7 +7,7 @@ namespace HushPatrol.Desktop.Quads;
 internal sealed class Typeface : IDisposable
 {
     private const float UnitsPerEm = 256;
-    private const float Fattening = 0.016f;
+    private const float Fattening = 0.021f;
 
     /// <summary>How far below the letter its outline reaches, over and above its width, as a share of that width.</summary>
     private const float Lip = 0.55f;
