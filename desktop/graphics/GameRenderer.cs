@@ -57,7 +57,7 @@ public sealed class GameRenderer : IDisposable
             _screen.BeginFlat(Color.Black);
         }
 
-        _quads.DrawScreen(_screen.Size.Width, _screen.Size.Height, _targetTexture);
+        _quads.DrawScreen(_targetTexture);
         return _screen.Surface;
     }
 

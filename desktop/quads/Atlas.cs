@@ -78,7 +78,8 @@ internal sealed class Atlas(GL gl) : IDisposable
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, PageSide, PageSide, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, PageSide, PageSide, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
         gl.SampleSmoothly();
         return texture;
     }

@@ -32,7 +32,8 @@ internal sealed unsafe class QuadBatch : IDisposable
         for (int i = 0, offset = 0; i < floatsPerAttribute.Length; offset += floatsPerAttribute[i++] * sizeof(float))
         {
             gl.EnableVertexAttribArray((uint)i);
-            gl.VertexAttribPointer((uint)i, floatsPerAttribute[i], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), offset);
+            gl.VertexAttribPointer(
+                (uint)i, floatsPerAttribute[i], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), offset);
         }
     }
 
@@ -72,9 +73,10 @@ internal sealed unsafe class QuadBatch : IDisposable
         for (var i = 0; i < _runs.Count; i++)
         {
             var (texture, scissor, start) = _runs[i];
+            var end = i + 1 < _runs.Count ? _runs[i + 1].Start : _vertices.Count;
             Confine(scissor);
             _gl.BindTexture(TextureTarget.Texture2D, texture);
-            _gl.DrawArrays(PrimitiveType.Triangles, start, (uint)((i + 1 < _runs.Count ? _runs[i + 1].Start : _vertices.Count) - start));
+            _gl.DrawArrays(PrimitiveType.Triangles, start, (uint)(end - start));
         }
 
         Confine(null);

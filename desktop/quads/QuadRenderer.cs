@@ -22,7 +22,9 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
     private readonly QuadList _quads = new();
     private readonly List<(int Order, float Nearness, int Index)> _sources = [];
 
-    /// <summary>The camera's sprites, particles and lines, tested against the depth; then the world canvases, over everything.</summary>
+    /// <summary>
+    /// The camera's sprites, particles and lines, tested against the depth; then the world canvases, over everything.
+    /// </summary>
     public void DrawWorld(Camera camera, Matrix4x4 viewProjection, int heightInPixels)
     {
         var eye = camera.Transform;
@@ -35,26 +37,21 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         DrawInWorld(viewProjection, pixelsPerUnit, testsDepth: false);
     }
 
-    /// <summary>The screen canvases, into a framebuffer of that size. Call it once a frame.</summary>
+    /// <summary>The screen canvases, into a framebuffer of the screen's size. Call it once a frame.</summary>
     /// <param name="targetTexture">A camera's premultiplied picture, bottom row first; 0 when it has none.</param>
-    public void DrawScreen(int width, int height, Func<Camera, uint> targetTexture)
+    public void DrawScreen(Func<Camera, uint> targetTexture)
     {
         var ui = Application.Current.Ui;
-        var pixelsPerUnit = new Vector2(width, height) / ui.Size;
-        var centre = new Vector2(width, height) / 2;
-
         _pictures.Trim();
         ui.WriteScreen(_quads);
         foreach (ref readonly var quad in _quads.Quads)
         {
             var region = quad.Style.Camera is { } camera
                 ? new TextureRegion(targetTexture(camera), Vector2.Zero, Vector2.One)
-                : _pictures.Find(quad.Style, PictureSide(quad) * pixelsPerUnit.Y);
+                : _pictures.Find(quad.Style, PictureSide(quad) * ui.PixelsPerUnit);
             if (region.Texture != 0)
             {
-                _batch.Add(
-                    quad, region,
-                    quad.Clip is { } clip ? new Rect(centre + (clip.Min * pixelsPerUnit), centre + (clip.Max * pixelsPerUnit)) : null);
+                _batch.Add(quad, region, quad.Clip is { } clip ? new Rect(ui.ToPixels(clip.Min), ui.ToPixels(clip.Max)) : null);
             }
         }
 
@@ -91,7 +88,8 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer is IQuadSource && camera.CullingMask.Contains(renderer.SceneObject.Layer) && !UiSystem.IsDrawnByCanvas(renderer))
+            if (renderer is IQuadSource && camera.CullingMask.Contains(renderer.SceneObject.Layer)
+                && !UiSystem.IsDrawnByCanvas(renderer))
             {
                 _sources.Add((renderer.SortingOrder, Vector3.Dot(view.Position - renderer.Transform.Position, view.Forward), i));
             }

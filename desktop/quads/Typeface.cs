@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace HushPatrol.Desktop.Quads;
 
-/// <summary>The game's lettering: the best rounded bold face that the system has, made a little fatter. Lengths are in ems.</summary>
+/// <summary>
+/// The game's lettering: the best rounded bold face that the system has, made a little fatter. Lengths are in ems.
+/// </summary>
 internal sealed class Typeface : IDisposable
 {
     private const float UnitsPerEm = 256;

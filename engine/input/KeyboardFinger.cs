@@ -15,7 +15,9 @@ internal sealed class KeyboardFinger(UiSystem ui)
 
     public void ReleaseAll() => Array.Clear(_held);
 
-    /// <summary>Presses, drags or lets go. The real finger, holding <paramref name="fingerTarget"/>, has the first right.</summary>
+    /// <summary>
+    /// Presses, drags or lets go. The real finger, holding <paramref name="fingerTarget"/>, has the first right.
+    /// </summary>
     public void Step(SceneObject? fingerTarget, bool muted)
     {
         if (_touch.Target == fingerTarget)

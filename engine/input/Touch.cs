@@ -47,7 +47,7 @@ internal sealed class Touch(UiSystem ui)
         _pointer = new PointerEvent(point);
         var pressed = Target;
         // Asked before the release is told, which may start shrinking or hiding the target.
-        var clicked = _mayClick && ui.TargetAt(point) == pressed;
+        var clicked = _mayClick && (ui.TargetAt(point) == pressed || HasShrunkAway(point));
         Cancel();
         if (clicked)
         {
@@ -65,6 +65,12 @@ internal sealed class Touch(UiSystem ui)
 
     /// <summary>Ends the press without telling its target.</summary>
     public void Forget() => (Target, _dragTarget, _mayClick) = (null, null, false);
+
+    /// <summary>A button that shrinks when pressed slips out from under a finger that rests on its rim.</summary>
+    private bool HasShrunkAway(Vector2 point) =>
+        Vector2.Distance(point, _start) <= DragThreshold
+        && Target?.Transform is RectTransform rect
+        && ui.TargetAt(rect.ScreenRect().Center) == Target;
 
     private void Give(SceneObject? target)
     {

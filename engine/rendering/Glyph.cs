@@ -10,5 +10,6 @@ public readonly record struct Glyph(char Character, float Advance, float Outline
     public const float CapHeight = 0.7f;
 
     /// <summary>The picture's extent around the pen, which stands on the baseline; y is up.</summary>
-    public Rect Box => new(new Vector2(-0.15f - Outline, -0.3f - (2 * Outline)), new Vector2(Advance + 0.15f + Outline, 1.05f + Outline));
+    public Rect Box => new(
+        new Vector2(-0.15f - Outline, -0.3f - (2 * Outline)), new Vector2(Advance + 0.15f + Outline, 1.05f + Outline));
 }

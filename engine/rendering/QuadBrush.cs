@@ -67,7 +67,8 @@ internal readonly record struct QuadBrush(QuadList Quads, Matrix4x4 ToWorld, Col
             var to = new Vector2(cos, sin);
             Quads.Add(
                 Vertex(centre + (from * inner), default) with { Color = innerColor }, Vertex(centre + (from * outer), default),
-                Vertex(centre + (to * outer), default), Vertex(centre + (to * inner), default) with { Color = innerColor }, Style);
+                Vertex(centre + (to * outer), default), Vertex(centre + (to * inner), default) with { Color = innerColor },
+                Style);
             from = to;
         }
     }

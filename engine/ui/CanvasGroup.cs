@@ -15,6 +15,6 @@ public sealed class CanvasGroup : Component
     [Authored]
     public bool CatchesPresses { get; set; } = true;
 
-    internal static bool AllowsInteraction(Transform? node) =>
-        node is null || (node.SceneObject.Find<CanvasGroup>() is not { Enabled: true, Interactable: false } && AllowsInteraction(node.Parent));
+    internal static bool AllowsInteraction(Transform? node) => node is null
+        || (node.SceneObject.Find<CanvasGroup>() is not { Enabled: true, Interactable: false } && AllowsInteraction(node.Parent));
 }

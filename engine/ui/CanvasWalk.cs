@@ -76,8 +76,8 @@ internal static class CanvasWalk
         return Live<Graphic>(node) is { } graphic && graphic.Catches(point) ? graphic : null;
     }
 
-    private static bool Belongs(Transform child) =>
-        child.SceneObject.IsActiveSelf && child.SceneObject.Find<Canvas>() is not ({ OverrideSorting: true } or { Enabled: false });
+    private static bool Belongs(Transform child) => child.SceneObject.IsActiveSelf
+        && child.SceneObject.Find<Canvas>() is not ({ OverrideSorting: true } or { Enabled: false });
 
     private static float InheritedOpacity(Transform? node) =>
         node is null ? 1 : (Live<CanvasGroup>(node)?.Alpha ?? 1) * InheritedOpacity(node.Parent);

@@ -74,7 +74,8 @@ public sealed class Image : Graphic
 
     private Rect Filled(Rect rect)
     {
-        var size = rect.Size * (Fill is FillMode.FromLeft or FillMode.FromRight ? new Vector2(FillAmount, 1) : new(1, FillAmount));
+        var across = Fill is FillMode.FromLeft or FillMode.FromRight;
+        var size = rect.Size * (across ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount));
         return Rect.FromSize(Fill is FillMode.FromLeft or FillMode.FromBottom ? rect.Min : rect.Max - size, size);
     }
 }

@@ -101,5 +101,6 @@ public sealed class Label : Graphic, ILayout
         }
     }
 
-    private bool Fits(float fontSize) => Text.Length == 0 || Vector2.LessThanOrEqualAll(_block.Size * fontSize, Room + new Vector2(Slack));
+    private bool Fits(float fontSize) =>
+        Text.Length == 0 || Vector2.LessThanOrEqualAll(_block.Size * fontSize, Room + new Vector2(Slack));
 }

@@ -57,7 +57,8 @@ public abstract class LayoutGroup : Widget, ILayout
         for (var i = 0; i < _places.Count; i++)
         {
             var topLeft = inset + _places[i].Min;
-            _places[i] = Rect.FromSize(new Vector2(rect.Min.X + topLeft.X, rect.Max.Y - topLeft.Y - _places[i].Size.Y), _places[i].Size);
+            var bottomLeft = new Vector2(rect.Min.X + topLeft.X, rect.Max.Y - topLeft.Y - _places[i].Height);
+            _places[i] = Rect.FromSize(bottomLeft, _places[i].Size);
         }
 
         return Apply() || changed;
@@ -71,7 +72,9 @@ public abstract class LayoutGroup : Widget, ILayout
         _arranged.Clear();
     }
 
-    /// <summary>Adds a place for each child, measured right and down from the top left of them all, and gives their extent.</summary>
+    /// <summary>
+    /// Adds a place for each child, measured right and down from the top left of them all, and gives their extent.
+    /// </summary>
     private protected abstract Vector2 Arrange(List<RectTransform> children, List<Rect> places);
 
     private void GatherChildren()
@@ -79,7 +82,8 @@ public abstract class LayoutGroup : Widget, ILayout
         _children.Clear();
         for (var i = 0; i < Transform.Children.Count; i++)
         {
-            if (Transform.Children[i] is RectTransform { SceneObject.IsActiveSelf: true } child && child.SceneObject.Find<IgnoreLayout>() is null)
+            if (Transform.Children[i] is RectTransform { SceneObject.IsActiveSelf: true } child
+                && child.SceneObject.Find<IgnoreLayout>() is null)
             {
                 _children.Add(child);
             }

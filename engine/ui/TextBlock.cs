@@ -12,7 +12,9 @@ internal sealed class TextBlock
 
     public Vector2 Size { get; private set; }
 
-    /// <summary>Breaks at line feeds, and at spaces where a line would outgrow <paramref name="width"/>. Words stay whole.</summary>
+    /// <summary>
+    /// Breaks at line feeds, and at spaces where a line would outgrow <paramref name="width"/>. Words stay whole.
+    /// </summary>
     public void Break(string text, float width, ITextMeasurer typeface)
     {
         _text = text;

@@ -13,10 +13,12 @@ public static class UiTweens
         Tweener.To(rect, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, to, duration);
 
     public static Tween TweenAnchoredX(this RectTransform rect, float to, float duration) => Tweener.To(
-        rect, static r => r.AnchoredPosition.X, static (r, v) => r.AnchoredPosition = r.AnchoredPosition with { X = v }, to, duration);
+        rect, static r => r.AnchoredPosition.X,
+        static (r, v) => r.AnchoredPosition = r.AnchoredPosition with { X = v }, to, duration);
 
     public static Tween TweenAnchoredY(this RectTransform rect, float to, float duration) => Tweener.To(
-        rect, static r => r.AnchoredPosition.Y, static (r, v) => r.AnchoredPosition = r.AnchoredPosition with { Y = v }, to, duration);
+        rect, static r => r.AnchoredPosition.Y,
+        static (r, v) => r.AnchoredPosition = r.AnchoredPosition with { Y = v }, to, duration);
 
     public static Tween TweenSizeDelta(this RectTransform rect, Vector2 to, float duration) =>
         Tweener.To(rect, static r => r.SizeDelta, static (r, v) => r.SizeDelta = v, to, duration);

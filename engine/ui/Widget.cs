@@ -14,7 +14,7 @@ public abstract class Widget : Component, ICheckable
             && new Rect(rect.Min - new Vector2(margin), rect.Max + new Vector2(margin)).Contains(local);
     }
 
-    public virtual void Check(Problems problems)
+    public void Check(Problems problems)
     {
         if (Transform is not Scenes.RectTransform)
         {

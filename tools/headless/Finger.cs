@@ -15,7 +15,9 @@ public sealed class Finger(HeadlessHost host)
 
     private InputQueue Input => host.Application.Input;
 
-    /// <summary>Whether a press on the middle of the target's rectangle would go to it, or to the control it is part of.</summary>
+    /// <summary>
+    /// Whether a press on the middle of the target's rectangle would go to it, or to the control it is part of.
+    /// </summary>
     public bool CanReach(Component target) => Obstacle(target) is null;
 
     /// <inheritdoc cref="Press(Component)"/>

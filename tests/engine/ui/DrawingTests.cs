@@ -72,6 +72,6 @@ public sealed class DrawingTests
         Assert.DoesNotContain(stage.Root.FindAllInChildren<Label>(), label => label.IsCutOff);
     }
 
-    private static float Area(ReadOnlySpan<Quad> quads) =>
-        quads.ToArray().Sum(quad => Vector3.Cross(quad.C.Position - quad.A.Position, quad.D.Position - quad.B.Position).Length() / 2);
+    private static float Area(ReadOnlySpan<Quad> quads) => quads.ToArray()
+        .Sum(quad => Vector3.Cross(quad.C.Position - quad.A.Position, quad.D.Position - quad.B.Position).Length() / 2);
 }

@@ -70,7 +70,8 @@ public sealed class LayoutTests
     public void ALocalizedLabelFollowsTheLanguageEvenAcrossBeingHidden()
     {
         using var stage = new UiStage(
-            "Text: {template: Ui/Text, with: {key: TEST_YES}}", ("Texts/Test", "!TextTable\nTEST_YES: {en: Aye, de: Ja, fr: Oui}"));
+            "Text: {template: Ui/Text, with: {key: TEST_YES}}",
+            ("Texts/Test", "!TextTable\nTEST_YES: {en: Aye, de: Ja, fr: Oui}"));
         var label = stage.Get<Label>("Text");
 
         stage.Host.Application.Localization.SetLanguage("de");

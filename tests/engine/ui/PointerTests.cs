@@ -69,10 +69,27 @@ public sealed class PointerTests
         }
     }
 
+    [Theory]
+    [InlineData(false, "click")]
+    [InlineData(true, "up")]
+    public void APressOnTheRimOfAShrinkingControlClicksUnlessItIsCoveredMeanwhile(bool covered, string lastEvent)
+    {
+        using var stage = new UiStage($"{Probe}\nDialog: {{rect: {{anchor: stretch}}, Image: {{}}, active: false}}");
+        var probe = stage.Get<PointerProbe>("Probe");
+
+        stage.Finger.Press(new Vector2(98, 0));
+        probe.Transform.SetScale(0.9f);
+        stage.Get<Image>("Dialog").SceneObject.SetActive(covered);
+        stage.Finger.Release();
+
+        Assert.Equal(lastEvent, probe.Events[^1]);
+    }
+
     [Fact]
     public void AButtonObeysItsGroupsAndLetsListenersGoMidClick()
     {
-        using var stage = new UiStage("Group: {rect: {}, CanvasGroup: {}, children: {Go: {rect: {size: 99}, Image: {}, Button: {}}}}");
+        using var stage = new UiStage(
+            "Group: {rect: {}, CanvasGroup: {}, children: {Go: {rect: {size: 99}, Image: {}, Button: {}}}}");
         var button = stage.Get<Button>("Go");
         var clicks = 0;
         button.Clicked += button.RemoveAllListeners;

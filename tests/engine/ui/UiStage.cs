@@ -11,7 +11,8 @@ public sealed class UiStage : IDisposable
 
     public UiStage(string children, params (string Path, string Yaml)[] files)
     {
-        Host = Fixture.Host([("Screen", $"rect: {{}}\nCanvas: {{}}\nchildren:\n  {children.ReplaceLineEndings("\n  ")}"), .. files]);
+        var screen = $"rect: {{}}\nCanvas: {{}}\nchildren:\n  {children.ReplaceLineEndings("\n  ")}";
+        Host = Fixture.Host([("Screen", screen), .. files]);
         Root = Host.Instantiate("Screen");
         Host.RunFrames();
     }
@@ -33,7 +34,7 @@ public sealed class UiStage : IDisposable
     public void Dispose() => Host.Dispose();
 }
 
-public class PointerProbe : Component, IPointerDown, IPointerUp, IPointerClick
+public sealed class PointerProbe : Component, IPointerDown, IPointerUp, IPointerClick
 {
     public List<string> Events { get; } = [];
 
