@@ -49,7 +49,11 @@ public sealed class StageShots : IShotSource
             (camera.Near, camera.Far) = (distance / 8, distance * 4);
             camera.Transform.Rotation = Rotations.Euler(pitch, 0, 0);
             camera.Transform.Position = target - camera.Transform.Forward * distance;
-            return (name, studio.Capture(host));
+
+            // The first drawing from a new place also renews the cached shadows, which play seldom pays for.
+            studio.Renderer.Draw();
+            var picture = studio.Capture(host);
+            return ($"{name} ({studio.Renderer.Triangles} triangles)", picture);
         }
 
         var whole = Math.Max(floor.Size.X + 2, (floor.Size.Z + 3) * camera.Aspect);

@@ -11,6 +11,7 @@ internal sealed class FloorPainter(FloorPlan plan, FloorStyle outside, MeshBuild
     private const float LitterScatter = 0.17f;
     private const int HorizonReach = 100;
     private const int WidestBand = 6;
+    private const int WidestGate = 4;
 
     public void Paint()
     {
@@ -30,20 +31,26 @@ internal sealed class FloorPainter(FloorPlan plan, FloorStyle outside, MeshBuild
         var centre = plan.CentreOf(cell);
         var solids = Cell.Around.Append(default).Select(step => cell + step).Where(plan.IsSolid).Select(plan.CentreOf).ToArray();
         var shade = 1 + dice.Range(-floor.Shade, floor.Shade);
-        void Put(Piece piece, Vector3 position, float yaw, float brightness = 1) =>
-            piece.AddTo(mesh, position, yaw, brightness: point => brightness * Openness(point, solids));
+        void Put(Piece? piece, Vector3 position, float yaw, float brightness = 1) =>
+            piece?.AddTo(mesh, position, yaw, brightness: point => brightness * Openness(point, solids));
 
         foreach (var side in Cell.Sides)
         {
-            if (floor.Edge is { } edge && plan.WallAt(cell + side) is null && FloorAt(cell + side) != floor)
+            if (plan.WallAt(cell + side) is null && FloorAt(cell + side) != floor)
             {
-                Put(edge, centre + side.Direction / 2, (-side.Direction).Yaw());
+                Put(floor.Edge, centre + side.Direction / 2, (-side.Direction).Yaw());
             }
         }
 
-        if (floor.Middle is { } dash && cell.X % 2 == 0 && OffsetToMiddle(cell, floor) is 0 or 0.5f)
+        var (north, south) = floor.Road ? (Reach(cell, Cell.North), Reach(cell, Cell.South)) : (0, 0);
+        var isBand = north + south is > 0 and < WidestBand;
+        if (isBand && (IsGate(cell + Cell.North * (north + 1)) || IsGate(cell + Cell.South * (south + 1))))
         {
-            Put(dash, centre + Vector3.UnitZ * OffsetToMiddle(cell, floor), 0);
+            Put(floor.Crossing, centre, 0);
+        }
+        else if (isBand && cell.X % 2 == 0 && north - south is 0 or 1)
+        {
+            Put(floor.Middle, centre + Vector3.UnitZ * (north - south) / 2, 0);
         }
         else if (!plan.IsSolid(cell) && floor.Litter?.Offer(dice) is { } litter)
         {
@@ -67,14 +74,15 @@ internal sealed class FloorPainter(FloorPlan plan, FloorStyle outside, MeshBuild
         return float.Lerp(CornerBrightness, 1, nearest);
     }
 
-    /// <summary>How far north of the cell's centre the middle of its band lies; NaN where the floor is no narrow band.</summary>
-    private float OffsetToMiddle(Cell cell, FloorStyle floor)
-    {
-        int Reach(Cell side) => Enumerable.Range(1, WidestBand)
-            .TakeWhile(steps => plan.FloorAt(cell + side * steps) == floor && plan.WallAt(cell + side * steps) is null).Count();
+    /// <summary>How many cells of the same floor follow toward that side; no more than make a band.</summary>
+    private int Reach(Cell cell, Cell side) => Enumerable.Range(1, WidestBand)
+        .TakeWhile(steps => plan.FloorAt(cell + side * steps) == plan.FloorAt(cell) && plan.WallAt(cell + side * steps) is null).Count();
 
-        var (north, south) = (Reach(Cell.North), Reach(Cell.South));
-        return north + south is > 0 and < WidestBand ? (north - south) / 2f : float.NaN;
+    private bool IsGate(Cell cell)
+    {
+        bool HasJamb(Cell side) => Enumerable.Range(1, WidestGate).Any(steps => plan.WallAt(cell + side * steps) is not null);
+
+        return !plan.IsOutside(cell) && !plan.IsSolid(cell) && HasJamb(Cell.West) && HasJamb(Cell.East);
     }
 
     private void LayHorizon()

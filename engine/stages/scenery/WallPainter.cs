@@ -106,14 +106,13 @@ internal sealed class WallPainter(FloorPlan plan, MeshBuilder mesh)
     private void DressTop(Cell cell, WallStyle wall, RandomStream dice)
     {
         bool RunsAlong(Cell side) => Joins(wall, cell + side) && Joins(wall, cell - side);
+        bool FillsCorner(Cell side) => Joins(wall, cell + side) && Joins(wall, cell + side.TurnedRight) && Joins(wall, cell + side + side.TurnedRight);
 
-        var piece = Cell.Around.All(step => Joins(wall, cell + step)) ? wall.Roof?.Offer(dice)
-            : RunsAlong(Cell.North) || RunsAlong(Cell.East) ? null
-            : Piece.Pick(wall.Posts, dice);
-        if (piece is not null)
-        {
-            piece.AddTo(mesh, plan.CentreOf(cell) + Vector3.UnitY * wall.Height, Cell.South.Direction.Yaw());
-        }
+        var isPost = !RunsAlong(Cell.North) && !RunsAlong(Cell.East) && !Cell.Sides.Any(FillsCorner);
+        var piece = (isPost ? Piece.Pick(wall.Posts, dice) : Cell.Sides.All(FillsCorner) ? wall.Roof?.Offer(dice) : null)
+            ?? wall.Coping?.Offer(dice);
+        var runsNorth = !Joins(wall, cell + Cell.East) && !Joins(wall, cell + Cell.West);
+        piece?.AddTo(mesh, plan.CentreOf(cell) + Vector3.UnitY * wall.Height, (runsNorth ? Cell.East : Cell.South).Direction.Yaw());
     }
 
     private void AddQuad(Cell cell, Vector3[] corners, Vector3 normal, Color color)

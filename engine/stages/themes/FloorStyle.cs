@@ -20,6 +20,9 @@ internal sealed class FloorStyle
     /// <summary>A road needs no walls: it is fenced invisibly, and runs on where it meets the left or right of the plan.</summary>
     public bool Road { get; init; }
 
-    /// <summary>Dashes the middle of a band that runs across the screen.</summary>
+    /// <summary>Dashes the middle of a road that runs across the screen.</summary>
     public Piece? Middle { get; init; }
+
+    /// <summary>Crosses such a road in front of a gate.</summary>
+    public Piece? Crossing { get; init; }
 }

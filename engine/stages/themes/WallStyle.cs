@@ -17,8 +17,11 @@ internal sealed class WallStyle
     /// <summary>Ornaments, placed like the cladding. A face takes the first dressing that offers one.</summary>
     public Dressing[] Faces { get; init; } = [];
 
-    /// <summary>One of these crowns each end and corner.</summary>
+    /// <summary>One of these crowns each end and corner of a wall one cell thick.</summary>
     public Piece[] Posts { get; init; } = [];
+
+    /// <summary>What lies on top everywhere else, with its X along the wall.</summary>
+    public Dressing? Coping { get; init; }
 
     /// <summary>What stands on top of a thick mass of wall.</summary>
     public Dressing? Roof { get; init; }
