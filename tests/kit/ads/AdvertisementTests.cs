@@ -1,0 +1,121 @@
+using HushPatrol.Desktop.Ads;
+using HushPatrol.Engine.Audio;
+using HushPatrol.Kit.Ads;
+using HushPatrol.Kit.Hosting;
+using HushPatrol.Tools.Headless;
+
+namespace HushPatrol.Tests.Kit.Ads;
+
+public sealed class AdvertisementTests : IDisposable
+{
+    private readonly HeadlessGame _game = HeadlessGame.WithServicesOnly();
+    private int _paid;
+    private int _failed;
+
+    private static IAdvertisementService Ads => Core.Instance.AdvertisementService;
+
+    private bool IsShowing => _game.Find<HouseAdView>() is not null;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AVideoStopsTimeAndSoundAndPaysOnceAtItsEnd()
+    {
+        var clicks = 0;
+        Ads.Provider.RewardedClicked += () => clicks++;
+        PlayRewarded();
+        PlayRewarded();
+        _game.Finger.Tap(Vector2.Zero);
+        _game.Run(4.8);
+        Assert.Equal((0f, 0f, 0, 1), (GameTime.Scale, AudioListener.Volume, _paid, clicks));
+
+        _game.Run(0.4);
+        Assert.Equal((1f, 0f, 1), (GameTime.Scale, AudioListener.Volume, _paid));
+        _game.Run(2);
+        Assert.Equal((1f, 1, 0), (AudioListener.Volume, _paid, _failed));
+        Assert.Equal(1, _game.Application.Preferences.GetInt("userImpressions"));
+    }
+
+    [Fact]
+    public void AVideoClosedEarlyNeverPaysNotEvenWhenALaterAdvertEnds()
+    {
+        Ads.ChangeOptions(new AdvertisementOptions());
+        PlayRewarded();
+        _game.Run(4.5);
+        _game.Finger.Tap(_game.Get<HouseAdView>().ButtonNamed("Close"));
+        Assert.Equal(1, GameTime.Scale);
+
+        Ads.PlayRewarded(null, null, "other");
+        _game.Run(8);
+        Assert.Equal((0, 0), (_paid, _failed));
+    }
+
+    [Fact]
+    public void TheCountdownWaitsForAnAbsentPlayer()
+    {
+        PlayRewarded();
+        _game.Application.ReportFocus(false);
+        _game.Run(10);
+        Assert.True(IsShowing);
+
+        _game.Application.ReportFocus(true);
+        _game.RunUntil(() => _paid == 1);
+    }
+
+    [Fact]
+    public void ASecondVideoStraightAfterTheFirstKeepsTheSilenceAndBothPay()
+    {
+        PlayRewarded();
+        _game.RunUntil(() => !IsShowing);
+        PlayRewarded();
+        _game.Run(3);
+        Assert.Equal((0f, 0f), (GameTime.Scale, AudioListener.Volume));
+
+        _game.Run(5);
+        Assert.Equal((2, 1f), (_paid, AudioListener.Volume));
+    }
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, true, 1)]
+    public void AVideoThatIsMissingOrBrokenLeavesTheGameRunning(bool hasAdverts, bool failsToShow, int failures)
+    {
+        (_game.Adverts.HasAdverts, _game.Adverts.FailsToShow) = (hasAdverts, failsToShow);
+        var cancels = 0;
+        Ads.RewardedEventCancel += _ => cancels++;
+        PlayRewarded();
+        _game.Run(6);
+
+        Assert.Equal((1f, 0, failures, failures), (GameTime.Scale, _paid, _failed, cancels));
+    }
+
+    [Fact]
+    public void InterstitialsKeepAwayFromTheLaunchAndFromOtherAdverts()
+    {
+        Ads.ChangeOptions(new AdvertisementOptions
+        {
+            FreeInterstitialsAtStart = 60,
+            InterstitialsTimeout = 30,
+            AdvertisementTypes = [AdvertisementType.INTERSTITIAL],
+        });
+        Assert.False(InterstitialPlaysAfter(59));
+        Assert.True(InterstitialPlaysAfter(2));
+        Assert.Equal(1, GameTime.Scale);
+        _game.Run(3.1);
+        Assert.Equal((false, 1, 1), (IsShowing, _paid, _failed));
+
+        _game.Run(20);
+        PlayRewarded();
+        Assert.False(InterstitialPlaysAfter(29));
+        Assert.True(InterstitialPlaysAfter(2));
+    }
+
+    private void PlayRewarded() => Ads.PlayRewarded(() => _paid++, () => _failed++, "test");
+
+    private bool InterstitialPlaysAfter(double seconds)
+    {
+        _game.Run(seconds);
+        Ads.PlayInterstitial(() => _paid++, () => _failed++, "test");
+        return IsShowing;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Text;
+using HushPatrol.Engine.Storage;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Models;
+using HushPatrol.Kit.Data;
+using HushPatrol.Kit.Hosting;
+using HushPatrol.Tools.Headless;
+using Newtonsoft.Json;
+
+namespace HushPatrol.Tests.Kit.Data;
+
+public sealed class SaveTests
+{
+    private const string WalletFile = "Data/Models/ResourceModel.zmv";
+
+    private readonly MemoryFileStore _files = new();
+
+    private static IDataService Data => Core.Instance.DataService;
+
+    private static long Money
+    {
+        get => ServiceLocator.ResourcesService.GetResourceAmount(ResourceType.MONEY);
+        set => ServiceLocator.ResourcesService.SetResourceAmount(ResourceType.MONEY, value);
+    }
+
+    [Fact]
+    public void WalletCharactersAndPlaceSurviveQuittingOnARealDisk()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var options = new HeadlessOptions { Files = new DiskFileStore(folder.FullName) };
+            using (HeadlessGame.WithServicesOnly(options))
+            {
+                Money = 100;
+                ServiceLocator.ProgressServices.CharacterProgressService.UnlockCharacter(CharacterType.CHEMIST);
+                ServiceLocator.ProgressServices.MissionProgressService.DebugMoveTo(2, 1, 3);
+                Data.Models.Resolve<ProjectModel>().AddPlayableVersion("1.0-é✓");
+            }
+
+            using var game = HeadlessGame.WithServicesOnly(options);
+            Assert.Equal(100, Money);
+            Assert.True(ServiceLocator.ProgressServices.CharacterProgressService.IsUnlocked(CharacterType.CHEMIST));
+            Assert.Equal(3, ServiceLocator.ProgressServices.MissionProgressService.GetCurrentSubMissionIndex());
+            Assert.True(Data.Models.Resolve<ProjectModel>().IsPlayerInVersion("1.0-é✓"));
+            Assert.Equal("""{"_resources":{"MONEY":100}}""", DataSecurity.Decrypt(File.ReadAllText(Path.Join(folder.FullName, WalletFile))));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{"_resources":{"MON""")]
+    [InlineData("""{"other":1}""")]
+    [InlineData("""{"_resources":null}""")]
+    [InlineData("""{"_resources":[1]}""")]
+    [InlineData("""{"_resources":{"MONEY":"much"}}""")]
+    [InlineData("""{"_resources":{"MONEY":99999999999999999999999}}""")]
+    [InlineData("\u00ff\u0001\u00fe\u0000")]
+    public void ADamagedFileCostsOnlyTheLastWrite(string damaged)
+    {
+        using (var first = Launch())
+        {
+            Money = 10;
+            first.Application.ReportFocus(false);
+            Money = 20;
+        }
+
+        _files.Contents[WalletFile] = Encoding.Latin1.GetBytes(DataSecurity.Encrypt(damaged));
+        using (Launch())
+        {
+            Assert.Equal(10, Money);
+            Assert.True(_files.Exists(WalletFile + ".unreadable"));
+        }
+
+        _files.Contents[WalletFile] = _files.Contents[WalletFile + ".bak"] = [];
+        using var last = Launch();
+        Assert.Equal(0, Money);
+    }
+
+    [Theory]
+    [InlineData("""{"_currentCharacter":5}""", CharacterType.CHEMIST)]
+    [InlineData("""{"_currentCharacter":77}""", CharacterType.POLICEMAN)]
+    [InlineData("""{"_currentCharacter":5,"_characters":{"CHEMIST":null}}""", CharacterType.POLICEMAN)]
+    public void MissingKeysKeepTheirDefaultsAndImpossibleValuesAreRefused(string json, CharacterType current)
+    {
+        _files.Contents[SaveFiles.PathOf(typeof(CharactersProgressModel))] = Encoding.UTF8.GetBytes(DataSecurity.Encrypt(json));
+        using var game = Launch();
+
+        var characters = ServiceLocator.ProgressServices.CharacterProgressService;
+        Assert.Equal((current, 1f), (characters.GetCurrentCharacterType(), characters.GetActualHealthPointsPercent()));
+    }
+
+    [Fact]
+    public void AutoSaveCountsGameTimeAndRetriesAFailedWrite()
+    {
+        using var game = Launch();
+        Money = 5;
+        GameTime.Scale = 0;
+        game.Run(10);
+        GameTime.Scale = 1;
+        game.Run(4.9);
+        Assert.False(_files.Exists(WalletFile));
+
+        _files.IsFull = true;
+        game.Run(0.3);
+        Assert.All(game.Log.TakeErrors(), error => Assert.StartsWith("Error saving data: ", error));
+        Assert.True(Data.Models.Resolve<ResourceModel>().IsDirty);
+
+        _files.IsFull = false;
+        game.Run(5.2);
+        var written = _files.Contents[WalletFile];
+        game.Application.ReportFocus(false);
+        Assert.Same(written, _files.Contents[WalletFile]);
+    }
+
+    [Fact]
+    public void AnExportBringsEverythingBackAfterAClear()
+    {
+        using var game = Launch();
+        var missions = ServiceLocator.ProgressServices.MissionProgressService;
+        var changes = 0;
+        Data.ModelsDataChanged += () => changes++;
+        Money = 7;
+        missions.DebugMoveTo(1, 1, 0);
+        game.Application.ReportFocus(false);
+        Money = 8;
+        var document = Data.GetSerializedData();
+        game.Application.ReportFocus(false);
+
+        Data.ClearLocalData();
+        Assert.Equal((0, 0), (Money, missions.GetCurrentMissionConfigIndex()));
+        Assert.DoesNotContain(_files.Contents.Keys, path => path.StartsWith("Data/", StringComparison.Ordinal));
+
+        Data.ApplySerializedData(document);
+        Assert.Equal((7, 1, 2), (Money, missions.GetCurrentMissionConfigIndex(), changes));
+        Assert.True(_files.Exists(WalletFile));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"SerializedModels":[{"ModelName":"ResourceModel","ModelData":"{"}]}""")]
+    public void ADamagedImportChangesNothing(string document)
+    {
+        using var game = Launch();
+        Money = 7;
+
+        Assert.ThrowsAny<JsonException>(() => Data.ApplySerializedData(document));
+        Assert.Equal(7, Money);
+    }
+
+    private HeadlessGame Launch() => HeadlessGame.WithServicesOnly(new HeadlessOptions { Files = _files });
+}
