@@ -6,7 +6,7 @@ using HushPatrol.Game.Foundation.Enums;
 namespace HushPatrol.Game.Foundation.Characters;
 
 /// <summary>How each ability is presented.</summary>
-public sealed class AbilitiesConfig : LoadableScriptableObject<AbilitiesConfig>
+public sealed class AbilitiesConfig : LoadableScriptableObject<AbilitiesConfig>, ICheckable
 {
     [Authored] private List<AbilitiesConfigData> _abilities = [];
 
@@ -14,6 +14,20 @@ public sealed class AbilitiesConfig : LoadableScriptableObject<AbilitiesConfig>
     public AbilitiesConfigData GetAbilitiesConfigData(AbilityType type) =>
         _abilities.Find(ability => ability.Type == type)
         ?? throw new ArgumentException($"Can not get AbilitiesConfigData with type:[{type}]");
+
+    public void Check(Problems problems)
+    {
+        foreach (var type in Enum.GetValues<AbilityType>().Where(type => type != AbilityType.NONE))
+        {
+            problems.Require(_abilities.Exists(ability => ability.Type == type), this, $"{type} is not listed");
+        }
+
+        foreach (var ability in _abilities)
+        {
+            problems.RequireText(this, ability.Description);
+            problems.RequireText(this, ability.ShortDescription);
+        }
+    }
 }
 
 [Authored]

@@ -48,6 +48,12 @@ public sealed class CharacterConfigurationData : Asset, IContainsPercent
     public string LocalizedNameKey => Localization.Translate(NameKey);
 
     public int GetWeight() => ChooseWeight;
+
+    /// <summary>Health at that level, before any booster.</summary>
+    public long GetHealthPoints(int level) => (long)((HealthUpgradeMultiplier * level) + BaseHealthPoint);
+
+    /// <summary>What it costs to go from that level to the next.</summary>
+    public UpgradePriceData GetUpgradePrice(int level) => new((long)((PriceUpgradeMultiplier * level) + BasePrice), PriceType);
 }
 
 /// <summary>A character's figure and portrait, plain and as the unique-skin ability improves them.</summary>

@@ -23,9 +23,8 @@ public sealed class CharacterStatsService
     /// <param name="level">0 or less means the character's saved level.</param>
     public long GetActualHealthPointsForCharacter(CharacterType type, int level = 0)
     {
-        var configuration = _progress.GetCharacterConfigurationData(type);
         level = level > 0 ? level : _progress.GetCharacterCurrentLevel(type);
-        var health = (long)(configuration.HealthUpgradeMultiplier * level + configuration.BaseHealthPoint);
+        var health = _progress.GetCharacterConfigurationData(type).GetHealthPoints(level);
         return _abilities.GetPassiveAbilityData(AbilityType.HEALTH_BOOSTER, type)?.Apply(health) ?? health;
     }
 

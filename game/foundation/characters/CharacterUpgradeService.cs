@@ -37,17 +37,9 @@ public sealed class CharacterUpgradeService
     public bool CanBeUpgraded(CharacterType type) => !_progress.IsMaxCharacterLevel(type);
 
     /// <returns>Null at the top level.</returns>
-    public UpgradePriceData? GetNextUpgradePriceData(CharacterType type)
-    {
-        if (!CanBeUpgraded(type))
-        {
-            return null;
-        }
-
-        var configuration = _progress.GetCharacterConfigurationData(type);
-        var price = configuration.PriceUpgradeMultiplier * _progress.GetCharacterCurrentLevel(type) + configuration.BasePrice;
-        return new UpgradePriceData((long)price, configuration.PriceType);
-    }
+    public UpgradePriceData? GetNextUpgradePriceData(CharacterType type) => CanBeUpgraded(type)
+        ? _progress.GetCharacterConfigurationData(type).GetUpgradePrice(_progress.GetCharacterCurrentLevel(type))
+        : null;
 
     /// <summary>Adds a level and charges nothing: the caller pays first.</summary>
     /// <returns>False at the top level.</returns>

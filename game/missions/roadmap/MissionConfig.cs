@@ -1,12 +1,16 @@
+using HushPatrol.Game.Foundation.Configs;
+
 namespace HushPatrol.Game.Missions.Roadmap;
 
 /// <summary>One mission: its stages in order, and whom it hunts.</summary>
 [Authored]
-public sealed class MissionConfig : Asset
+public sealed class MissionConfig : Asset, ICheckable
 {
     public List<AbstractSimpleSubMissionData> SubMissionDatas { get; init; } = [];
 
     public MissionTargetsConfig MissionTargetsConfig { get; init; } = null!;
+
+    public bool EndsInTarget => SubMissionDatas is [.., TargetSubMissionData];
 
     /// <exception cref="ArgumentException">The index is out of range.</exception>
     public AbstractSimpleSubMissionData GetSubMissionData(int index) =>
@@ -17,4 +21,15 @@ public sealed class MissionConfig : Asset
     public int GetSubMissionsCount() => SubMissionDatas.Count;
 
     public MissionTargetsConfig GetTargetsConfig() => MissionTargetsConfig;
+
+    public void Check(Problems problems)
+    {
+        problems.RequireNumbered(this, "stages", SubMissionDatas.Select(stage => stage.Index));
+        problems.RequireText(this, MissionTargetsConfig.TargetName);
+        problems.Require(!EndsInTarget || MissionTargetsConfig.CustomConfiguration.Count > 0, this, "a target needs a chest");
+        foreach (var stage in SubMissionDatas)
+        {
+            problems.Require(AssetLibrary.Current.Files.Find(stage.ScenePath) is not null, this, $"there is no scene '{stage.ScenePath}'");
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using HushPatrol.Game.Foundation.Characters;
+using HushPatrol.Game.Foundation.Configs;
 using HushPatrol.Game.Foundation.Enums;
 
 namespace HushPatrol.Game.Missions.Roadmap;
@@ -6,7 +8,7 @@ namespace HushPatrol.Game.Missions.Roadmap;
 /// The campaign: locations of missions of stages. Every record's index equals its position, and no list is empty.
 /// A lookup out of range gives the first record, so that a save from another road-map still leads somewhere.
 /// </summary>
-public sealed class MissionRoadmapConfig : Asset
+public sealed class MissionRoadmapConfig : Asset, ICheckable
 {
     [Authored] private List<MissionLocationData> _missionRoadmapData = [];
     [Authored] private int _locationAfterTheLast;
@@ -23,6 +25,29 @@ public sealed class MissionRoadmapConfig : Asset
 
     public AbstractSimpleSubMissionData GetSubMissionData(int locationIndex, int missionIndex, int subMissionIndex) =>
         AtOrFirst(GetCurrentMissionConfig(locationIndex, missionIndex).MissionConfig.GetAll(), subMissionIndex);
+
+    public void Check(Problems problems)
+    {
+        problems.RequireNumbered(this, "locations", _missionRoadmapData.Select(location => location.Index));
+        problems.Require(
+            _locationAfterTheLast >= 0 && _locationAfterTheLast < GetLocationsCount(), this, "there is no such locationAfterTheLast");
+        foreach (var location in _missionRoadmapData)
+        {
+            problems.RequireNumbered(this, $"missions of {location.LocationType}", location.MissionConfigs.Select(pair => pair.Index));
+        }
+
+        // The upgrade tutorial follows this mission, and can't be left without paying.
+        var first = _missionRoadmapData.Find(location => location.LocationType == LocationType.LOCATION_1);
+        if (first?.MissionConfigs is [{ MissionConfig: var mission }, ..])
+        {
+            var price = CharactersConfig.Read(config => config.Get(CharacterType.POLICEMAN)).GetUpgradePrice(level: 1);
+            var target = mission.MissionTargetsConfig;
+            problems.Require(
+                mission.EndsInTarget && target.TargetRewardResourceType == price.PriceType && target.TargetRewardResourceCount >= price.Price,
+                mission,
+                "this mission must end in a target whose reward pays for the policeman's first upgrade");
+        }
+    }
 
     private static T AtOrFirst<T>(IReadOnlyList<T> records, int index) => records[index >= 0 && index < records.Count ? index : 0];
 }

@@ -110,7 +110,7 @@ public sealed class SaveTests
 
         _files.IsFull = true;
         game.Run(0.3);
-        Assert.All(game.Log.TakeErrors(), error => Assert.StartsWith("Error saving data: ", error));
+        Assert.Contains("Error saving data: No space left on device", game.Log.TakeErrors());
         Assert.True(Data.Models.Resolve<ResourceModel>().IsDirty);
 
         _files.IsFull = false;
