@@ -26,8 +26,6 @@ public sealed class ScrollView : Widget, IPointerDown, IPointerDrag, IPointerUp,
     private float _speed;
     private float _wheelLeft;
 
-    public RectTransform Content => _content;
-
     /// <summary>Units scrolled from the top, or from the left.</summary>
     public float Offset
     {
