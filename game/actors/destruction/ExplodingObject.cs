@@ -1,0 +1,56 @@
+/// <summary>A prop that blows up, once, when it is hit, touched by a listed tag or reached by another blast.</summary>
+public sealed class ExplodingObject : Component, IDamageReceiver, ITriggerEnter
+{
+    private const float BreakForce = 2;
+
+    [Authored] private DestructibleObject _destructibleObject = null!;
+    [Authored] private ParticleEffect? _explosionParticle;
+    [Authored] private SoundType _soundType;
+    [Authored] private List<TagType> _targetTags = [];
+    [Authored] private List<TagType> _interactionsTagTypes = [];
+    [Authored] private float _explosionRadius;
+    [Authored] private float _explosionDamage;
+    [Authored] private float _explosionForce;
+    private bool _isExploded;
+
+    public bool IsAlive => false;
+
+    /// <summary>How far its blast reaches.</summary>
+    public float Radius => _explosionRadius;
+
+    public void MakeDamage(long damageCount, DamageSender sender, float delayTime = 0, bool checkNoise = true) => Interact();
+
+    public void Push(Vector3 force, bool zeroY)
+    {
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (TagHolder.Matching(other, _interactionsTagTypes) is not null)
+        {
+            Interact();
+        }
+    }
+
+    public void Interact()
+    {
+        if (_isExploded)
+        {
+            return;
+        }
+
+        _isExploded = true;
+        using var handler = new ExplosionHandler();
+        handler.Initialize(
+            _explosionParticle?.Transform ?? Transform,
+            new ExplosionStats(_explosionRadius, _targetTags, _explosionDamage, InstantExplosion: true, _explosionForce));
+        handler.Explode();
+        if (_explosionParticle is not null)
+        {
+            _explosionParticle.Restart();
+            _soundType.Play(Transform);
+        }
+
+        _destructibleObject.Destruct(Transform.Position, BreakForce);
+    }
+}

@@ -1,0 +1,13 @@
+public interface IState
+{
+    void Enter();
+
+    void Exit();
+}
+
+public interface IStateSwitcher
+{
+    /// <param name="force">Leaves and enters the state again even if it is the current one.</param>
+    void SwitchState<T>(bool force = false)
+        where T : IState;
+}

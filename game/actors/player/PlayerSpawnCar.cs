@@ -1,0 +1,30 @@
+/// <summary>The car that brings the player in or takes him away.</summary>
+public sealed class PlayerSpawnCar : Component, IAnimationEventReceiver
+{
+    [Authored] private ClipPlayer _carAnimation = null!;
+    [Authored] private AnimationClip _appearAnimation = null!;
+    [Authored] private AnimationClip _removeAnimation = null!;
+    [Authored] private AnimationClip _removeSellerAnimation = null!;
+
+    public event Action? Appeared;
+    public event Action? Removed;
+
+    public void PlayAppearAnimation() => Drive(_appearAnimation, SoundType.CAR_APPEAR);
+
+    public void PlayRemoveAnimation() => Drive(_removeAnimation, SoundType.CAR_REMOVE);
+
+    public void PlayRemoveSellerAnimation() => Drive(_removeSellerAnimation, SoundType.CAR_REMOVE);
+
+    public void OnAnimationEvent(string name) => (name switch
+    {
+        nameof(Appeared) => Appeared,
+        nameof(Removed) => Removed,
+        _ => null,
+    })?.Invoke();
+
+    private void Drive(AnimationClip clip, SoundType sound)
+    {
+        _carAnimation.Play(clip);
+        sound.Play();
+    }
+}

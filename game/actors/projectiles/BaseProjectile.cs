@@ -1,0 +1,84 @@
+/// <summary>A pooled projectile: it is launched, flies by itself, and calls back exactly once when it is done.</summary>
+public abstract class BaseProjectile : AbstractEntity
+{
+    [Authored] private Template<ParticleEffect>? _explosionEffect;
+    [Authored] private bool _explosionEffectOnTargetCenter;
+    [Authored] private SoundType _soundType;
+    [Authored] private Trail? _trail;
+    private Action<BaseProjectile>? _achieveCallback;
+
+    protected bool FlightCompleted => _achieveCallback is null;
+    protected AbstractEntity WeaponCarrier { get; private set; } = null!;
+    protected WeaponStats WeaponStats { get; private set; } = null!;
+    protected List<TagType> TargetTags { get; private set; } = [];
+    protected Vector3 StartPosition { get; set; }
+    protected Vector3 TargetPos { get; set; }
+
+    /// <param name="destination">A point, or a unit direction when <paramref name="alreadyNormalized"/> is set.</param>
+    public BaseProjectile Initialize(
+        AbstractEntity weaponCarrier,
+        WeaponStats weaponStats,
+        Transform projectileParent,
+        Vector3 destination,
+        List<TagType> targetTags,
+        Action<BaseProjectile> achieveCallback,
+        bool alreadyNormalized)
+    {
+        (WeaponCarrier, WeaponStats, TargetTags, _achieveCallback) = (weaponCarrier, weaponStats, targetTags, achieveCallback);
+        StartPosition = Transform.Position = projectileParent.Position;
+        TargetPos = alreadyNormalized ? StartPosition + destination : destination with { Y = StartPosition.Y };
+
+        // A target straight under the muzzle gives no direction, and a projectile without one would hang there for ever.
+        var direction = (TargetPos - StartPosition).Normalized();
+        direction = direction == Vector3.Zero ? projectileParent.Forward.Flat().Normalized() : direction;
+        Transform.Rotation = Rotations.Look(direction);
+        _trail?.Clear();
+        OnInitialize(direction);
+        return this;
+    }
+
+    /// <summary>It has flown into a shield.</summary>
+    public virtual void Deactivate() => OnFlightEnded();
+
+    protected abstract void OnInitialize(Vector3 direction);
+
+    /// <summary>Lets go of whatever the flight holds, however it ended.</summary>
+    protected virtual void OnStopped()
+    {
+    }
+
+    protected void OnFlightEnded()
+    {
+        if (!FlightCompleted)
+        {
+            PlayEndEffects();
+            Stop();
+        }
+    }
+
+    protected void PlayEndEffects()
+    {
+        var effect = _explosionEffect?.PlayAt(_explosionEffectOnTargetCenter ? TargetPos : Transform.Position);
+        _soundType.Play();
+        if (effect is not null)
+        {
+            _soundType.Play(effect.Transform);
+        }
+    }
+
+    protected override void OnWake() => Core.Instance.SignalBusService.Subscribe<LevelClearingSignal>(OnLevelChanged);
+
+    protected override void OnDestroy() => Core.Instance.SignalBusService.Unsubscribe<LevelClearingSignal>(OnLevelChanged);
+
+    private void OnLevelChanged(LevelClearingSignal signal) => Stop();
+
+    private void Stop()
+    {
+        if (_achieveCallback is { } callback)
+        {
+            _achieveCallback = null;
+            OnStopped();
+            callback(this);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+/// <summary>The ring that counts a fuse down.</summary>
+public sealed class ProjectileTimerController : Component
+{
+    [Authored] private Image _innerImage = null!;
+
+    public void StartTimer(float value, float time, Action onComplete)
+    {
+        _innerImage.FillAmount = 1;
+        _innerImage.TweenFill(value, time).WithEase(Ease.Linear).OnComplete(onComplete);
+    }
+
+    protected override void OnDisable() => Tweener.KillTweens(_innerImage);
+}

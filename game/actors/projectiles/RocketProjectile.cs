@@ -1,0 +1,12 @@
+public sealed class RocketProjectile : BlastProjectile
+{
+    public override void OnCollisionEnter(Collider other)
+    {
+        if (other.SceneObject != WeaponCarrier.SceneObject)
+        {
+            base.OnCollisionEnter(other);
+        }
+    }
+
+    protected override float PlanFlight() => Vector3.Distance(StartPosition, TargetPos) / WeaponStats.ProjectileSpeed;
+}

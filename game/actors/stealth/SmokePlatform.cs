@@ -1,0 +1,10 @@
+/// <summary>A cloud that hides whoever stands in its trigger. Clouds must not overlap.</summary>
+public sealed class SmokePlatform : EntityComponent, ITriggerEnter, ITriggerExit
+{
+    public void OnTriggerEnter(Collider other) => HandlerOf(other)?.OnStealthStarted();
+
+    public void OnTriggerExit(Collider other) => HandlerOf(other)?.OnStealthFinished();
+
+    private static StealthHandler? HandlerOf(Collider other) =>
+        other.SceneObject.Find<AbstractEntity>()?.GetComponents().Select<StealthHandler>();
+}

@@ -1,0 +1,81 @@
+/// <summary>
+/// On each physics step, finds the first tagged object that is in range, within the angle around its +Z, and in plain sight.
+/// </summary>
+public sealed class SegmentVision : Component, IPhysicsStep
+{
+    private readonly Collider[] _overlaps = new Collider[10];
+
+    [Authored] private bool _ignoreOverriding = true;
+    [Authored] private LayerMask _raycastLayerMask;
+    private TagCollection _targetTags = new();
+    private LayerMask _layerMask;
+    private bool _visionInitialized;
+
+    /// <summary>A new object has come into sight.</summary>
+    public event Action<SceneObject>? SawTarget;
+
+    /// <summary>Raised on every step in which the same object is still in sight.</summary>
+    public event Action<SceneObject>? SawSomething;
+
+    /// <summary>Raised on every step in which nothing is in sight.</summary>
+    public event Action? LostTarget;
+
+    /// <summary>Half the segment's opening, in degrees.</summary>
+    [Authored]
+    public float MaxAngle { get; private set; } = 5;
+
+    [Authored]
+    public float MaxRadius { get; private set; } = 10;
+
+    public SceneObject? Target { get; private set; }
+
+    public void Init() => _visionInitialized = true;
+
+    public void SetTargetTags(TagCollection tags)
+    {
+        _targetTags = tags;
+        _layerMask = tags.Tags.ConvertToLayerMask();
+    }
+
+    public void ChangeAngle(float angle) => MaxAngle = _ignoreOverriding ? MaxAngle : angle;
+
+    public void ChangeRadius(float radius) => MaxRadius = _ignoreOverriding ? MaxRadius : radius;
+
+    public void SetVisionActive(bool isActive) => Enabled = isActive;
+
+    public void OnPhysicsStep()
+    {
+        if (!_visionInitialized)
+        {
+            return;
+        }
+
+        var previous = Target;
+        Target = CheckFieldOfView();
+        if (Target is null)
+        {
+            LostTarget?.Invoke();
+        }
+        else
+        {
+            (Target == previous ? SawSomething : SawTarget)?.Invoke(Target);
+        }
+    }
+
+    private SceneObject? CheckFieldOfView()
+    {
+        var eye = Transform.Position;
+        foreach (var collider in _overlaps.AsSpan(0, PhysicsQuery.OverlapSphere(eye, MaxRadius, _overlaps, _layerMask)))
+        {
+            if (TagHolder.Matching(collider, _targetTags.Tags) is { } holder
+                && (collider.Transform.Position - eye).Normalized().Flat().AngleTo(Transform.Forward) <= MaxAngle
+                && PhysicsQuery.Raycast(eye, (collider.Bounds.Center - eye).Normalized(), out var hit, MaxRadius, _raycastLayerMask)
+                && hit.Collider.Transform == collider.Transform)
+            {
+                return holder.Parent;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,35 @@
+/// <summary>A weapon that is thrown itself: the hand is empty until the next one is ready.</summary>
+public sealed class ThrowingWeapon : RangedWeapon
+{
+    [Authored] private SceneObject? _disappearingMesh;
+
+    public override bool Benefits(WeaponImproveType improvement) =>
+        improvement == WeaponImproveType.RICOCHET_UPGRADE && ProjectilePrototype is ThrowableObjectProjectile;
+
+    public override WeaponEntity Shot(SceneObject? receiver)
+    {
+        if (receiver.Exists())
+        {
+            PlayShotSound();
+            (CreateProjectile(receiver.Transform.Position) as ThrowableObjectProjectile)?
+                .SetRicochetLayerMask(WeaponStats.RicochetTriggerTags.ConvertToLayerMask());
+            _disappearingMesh?.SetActive(false);
+            DecreaseCurrentAmount();
+            TryLoadNewAmmo();
+        }
+
+        return this;
+    }
+
+    protected override void OnRechargeComplete()
+    {
+        _disappearingMesh?.SetActive(true);
+        base.OnRechargeComplete();
+    }
+
+    protected override void OnReloadComplete()
+    {
+        _disappearingMesh?.SetActive(true);
+        base.OnReloadComplete();
+    }
+}

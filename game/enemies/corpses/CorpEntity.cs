@@ -1,0 +1,54 @@
+/// <summary>A body as guards, cameras and trash cans find it: through its trigger, and only once.</summary>
+public sealed class CorpEntity : AbstractEntity
+{
+    private const float BlinkSeconds = 0.5f;
+    private const int BlinkPasses = 4;
+
+    [Authored("corpEntityComponents")]
+    public CorpEntityComponents Components { get; private set; } = null!;
+
+    public bool CanInteract { get; private set; } = true;
+
+    public void SetActive(bool isActive)
+    {
+        if (isActive)
+        {
+            // Switched off as well, or the ragdoll would spend its first steps inside the living body.
+            Components.EntityCollider.Enabled = false;
+            Components.EntityCollider.Destroy();
+            Components.EntityRb.Destroy();
+        }
+
+        SceneObject.SetActive(isActive);
+    }
+
+    public void MarkAsInteracted()
+    {
+        CanInteract = false;
+        Components.TriggerCollider.Enabled = false;
+        BlinkCorp();
+    }
+
+    private void BlinkCorp()
+    {
+        foreach (var renderer in Components.CorpMeshRenderer)
+        {
+            renderer.Material.TweenColor(MaterialProperty.OutlineColor, Color.White, BlinkSeconds).WithLoops(BlinkPasses, LoopType.Yoyo);
+        }
+    }
+}
+
+[Authored]
+public sealed class CorpEntityComponents
+{
+    /// <summary>The whole character, which a trash can shrinks and destroys.</summary>
+    public SceneObject Parent { get; init; } = null!;
+
+    /// <summary>The ragdoll's root, which a trash can moves.</summary>
+    public Transform RootTransform { get; init; } = null!;
+
+    public Collider TriggerCollider { get; init; } = null!;
+    public Rigidbody EntityRb { get; init; } = null!;
+    public Collider EntityCollider { get; init; } = null!;
+    public List<Renderer> CorpMeshRenderer { get; init; } = [];
+}

@@ -1,0 +1,5 @@
+/// <summary>A guard who stands at his post.</summary>
+public sealed class ConstantPatrolEnemy : EnemyEntity
+{
+    protected override EnemyPatrolState CreatePatrolState() => new EnemyConstantPatrolState(this);
+}

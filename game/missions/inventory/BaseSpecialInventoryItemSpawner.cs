@@ -1,0 +1,40 @@
+/// <summary>Shows the keys that an actor carries, floating over his head until he dies.</summary>
+public abstract class BaseSpecialInventoryItemSpawner : EntityComponent
+{
+    private StageItemsFactorySetup _stageItemsFactorySetup = null!;
+
+    [Authored]
+    protected Transform SpecialItemParent { get; private set; } = null!;
+
+    protected AbstractEntity Entity { get; private set; } = null!;
+
+    public override void Initialize(AbstractEntity entity)
+    {
+        Entity = entity;
+        ((IKillable)entity).Killed += RemoveSpecialViews;
+    }
+
+    public virtual void SetupItemsInfo() => _stageItemsFactorySetup = StageItemsFactoryConfig.Read(config => config.GetSetup());
+
+    public abstract void SpawnSpecialItem();
+
+    protected SpecialItemView Spawn(ResourceType type, LockedDoorType lockedDoorType)
+    {
+        var view = _stageItemsFactorySetup.GetSpecialPrefab(type).Instantiate(SpecialItemParent);
+        (view as SpecialKeyItemView)?.Initialize(lockedDoorType);
+        return view;
+    }
+
+    private void RemoveSpecialViews(AbstractEntity entity) => SpecialItemParent.SceneObject.SetActive(false);
+}
+
+public sealed class EnemySpecialInventoryItemSpawner : BaseSpecialInventoryItemSpawner
+{
+    public override void SpawnSpecialItem()
+    {
+        if (Entity.GetComponents().Get<PostDestroyEntityResourceRequest>().Requests.Find(loot => loot.IsSpecialItem) is { } request)
+        {
+            Spawn(request.ItemType, request.LockedDoorType);
+        }
+    }
+}

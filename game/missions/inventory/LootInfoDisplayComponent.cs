@@ -1,0 +1,29 @@
+/// <summary>Shows the money that the player picks up on a label beside him.</summary>
+public sealed class LootInfoDisplayComponent : Component
+{
+    [Authored] private Template<LootInfoLabel> _lootInfoLabelPrefab = null!;
+    [Authored] private Transform _parent = null!;
+    private LootInfoLabel? _lootInfoLabel;
+
+    public void Initialize(AbstractEntity entity)
+    {
+        var sprite = ResourcesSpritesContainer.Read(sprites => sprites.GetResourceSpriteData(ResourceType.MONEY).ResourceSprite);
+        _lootInfoLabel = _lootInfoLabelPrefab.Instantiate(ServiceLocator.CanvasesHolder.WorldCanvas.Transform);
+        _lootInfoLabel.Initialize(sprite, _parent);
+        entity.GetComponents().Get<StageInventory>().ResourceAppended += ShowLootInfoLabel;
+    }
+
+    public void ShowLabel() => _lootInfoLabel?.SceneObject.SetActive(true);
+
+    public void HideLabel() => _lootInfoLabel?.SceneObject.SetActive(false);
+
+    protected override void OnDestroy() => _lootInfoLabel?.SceneObject.Destroy();
+
+    private void ShowLootInfoLabel(StageInventoryEntry item)
+    {
+        if (item.ItemType == ResourceType.MONEY)
+        {
+            _lootInfoLabel?.ShowLootInfoLabel(item.Count);
+        }
+    }
+}

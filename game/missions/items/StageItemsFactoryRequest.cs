@@ -1,0 +1,32 @@
+public abstract class FactoryRequest;
+
+/// <summary>One drop of loot.</summary>
+[Authored]
+public sealed class StageItemsFactoryRequest : FactoryRequest
+{
+    public ResourceType ItemType { get; init; }
+
+    /// <summary>What each counted view is worth.</summary>
+    public double Count { get; init; }
+
+    public int ItemViewsCount { get; set; } = 1;
+
+    /// <summary>Whether it keeps an inventory entry of its own, as a key must.</summary>
+    public bool IsUniq { get; init; }
+
+    /// <summary>Whether it also floats over its carrier.</summary>
+    public bool IsSpecialItem { get; init; }
+
+    /// <summary>Where the views appear.</summary>
+    public Transform? Parent { get; set; }
+
+    public LockedDoorType LockedDoorType { get; init; }
+    public ChestsConfigurationData? CustomConfiguration { get; init; }
+}
+
+/// <summary>What a guard drops when he dies.</summary>
+[Authored]
+public sealed class PostDestroyEntityResourceRequest
+{
+    public List<StageItemsFactoryRequest> Requests { get; init; } = [];
+}

@@ -1,0 +1,18 @@
+public sealed class LocationConfigs : LoadableScriptableObject<LocationConfigs>
+{
+    [Authored] private List<LocationConfigData> _locationConfigDatas = [];
+
+    public LocationConfigData Get(LocationType locationType) =>
+        _locationConfigDatas.Find(data => data.LocationType == locationType)
+        ?? throw new ArgumentException($"Can not get config for locationType:[{locationType}]");
+}
+
+[Authored]
+public sealed class LocationConfigData
+{
+    public LocationType LocationType { get; init; }
+    public string LocationNameKey { get; init; } = null!;
+    public Sprite LocationSprite { get; init; } = null!;
+
+    public string LocalizedLocationNameKey => Localization.Translate(LocationNameKey);
+}
