@@ -1,0 +1,16 @@
+public sealed class SubMissionExitTrigger : Component, ITriggerEnter
+{
+    [Authored] private List<TagType> _triggerTags = [];
+
+    /// <summary>Raised at most once.</summary>
+    public event Action? Triggered;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (SceneObject.Get<Collider>() is { Enabled: true } own && TagHolder.Matching(other, _triggerTags) is not null)
+        {
+            own.Enabled = false;
+            Triggered?.Invoke();
+        }
+    }
+}

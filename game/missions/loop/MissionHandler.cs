@@ -1,0 +1,236 @@
+/// <summary>Runs one stage: brings the player in, holds the level until he starts, and loads the next scene however it ends.</summary>
+public sealed class MissionHandler : Component
+{
+    public const float PlayDistance = 16;
+
+    private const float ArrivalDistance = 18;
+    private const float ShutterOpeningSeconds = 1;
+    private const float StartGateDelay = 0.5f;
+    private const float ZoomInSeconds = 1;
+
+    [Authored] private Transform _playerParent = null!;
+    [Authored] private Transform _spawnPlayerPosition = null!;
+    [Authored] private PlayerSpawnCar _playerSpawnCar = null!;
+    [Authored] private CameraBrain _cameraBrain = null!;
+
+    private IDisposable? _cameraDistanceChangeDisposable;
+    private long? _subMissionStartTime;
+    private bool _isNewMission;
+    private bool _isNewLocation;
+
+    public override int Order => StageOrder.Loop;
+
+    [Authored]
+    public PlayerInstaller PlayerInstaller { get; private set; } = null!;
+
+    [Authored("virtualCamera")]
+    public FollowCamera CameraFraming { get; private set; } = null!;
+
+    public SubMissionInstance SubMission { get; private set; } = null!;
+    public StagePhase Phase { get; private set; }
+
+    /// <summary>Ticks since the player started the stage; 0 before that.</summary>
+    public long SubMissionGameplayTime => Math.Max(0, (GameTime.LocalNow.Ticks - _subMissionStartTime) ?? 0);
+
+    private static ISignalBusService Signals => Core.Instance.SignalBusService;
+    private static MissionProgressService Progress => ServiceLocator.ProgressServices.MissionProgressService;
+    private static ActualMissionData Place => Progress.ActualMissionData;
+    private static CanvasShutter Shutter => ServiceLocator.CanvasesHolder.CanvasShutter;
+    private static GameplayDevelopmentAnalyticsModel Statistics => Core.Instance.DataService.Models.Resolve<GameplayDevelopmentAnalyticsModel>();
+
+    /// <summary>The key under which the current stage's attempts and rebirths are counted.</summary>
+    public static string GetCurrentLevelIndex() =>
+        $"{Place.CurrentLocationData.Index}{Place.CurrentMissionConfig.Index}{Place.CurrentSubMissionData.Index}";
+
+    /// <summary>On real time, in place of any change under way.</summary>
+    public void AnimateCameraDistance(float from, float to, float seconds)
+    {
+        _cameraDistanceChangeDisposable?.Dispose();
+        _cameraDistanceChangeDisposable = RX.DoValue(from, to, seconds).Subscribe(distance => CameraFraming.Distance = distance);
+    }
+
+    protected override void OnWake()
+    {
+        SubMission = SceneObject.FindInChildren<SubMissionInstance>() ?? throw new InvalidOperationException("The stage has no sub-mission");
+        ServiceLocator.CanvasesHolder.Activate();
+        Shutter.ShowShutter(instant: true);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        ServiceLocator.MainMusicSource.Init();
+        ServiceLocator.ServiceLocatorDestroy += OnServiceLocatorDestroy;
+        InitializeMission();
+        Signals.Subscribe<PlayerKilledSignal>(OnPlayerKilled);
+        (_isNewMission, _isNewLocation) = (Progress.IsNewMission(), Progress.IsNewLocation());
+        if (_isNewLocation)
+        {
+            Progress.ClearImprovedWeaponName();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        _cameraDistanceChangeDisposable?.Dispose();
+        ServiceLocator.ServiceLocatorDestroy -= OnServiceLocatorDestroy;
+        Signals.Unsubscribe<PlayerKilledSignal>(OnPlayerKilled);
+        Shutter.Show -= ReloadLevel;
+    }
+
+    private void InitializeMission()
+    {
+        CameraFraming.Distance = ArrivalDistance;
+        CameraFraming.Target = _spawnPlayerPosition;
+        _playerSpawnCar.Appeared += OnCarAppeared;
+        _playerSpawnCar.PlayAppearAnimation();
+
+        SubMission.InjectStartingCar(_playerSpawnCar);
+        SubMission.Setup(this);
+        SubMission.SubMissionCompleted += OnSubMissionComplete;
+        Statistics.AddStageAttempts(GetCurrentLevelIndex());
+
+        ServiceLocator.PauseService.Pause();
+        Shutter.HideShutter(ShutterOpeningSeconds, instant: false);
+    }
+
+    private void OnCarAppeared()
+    {
+        _playerSpawnCar.Appeared -= OnCarAppeared;
+        var player = PlayerInstaller.InstallPlayer(_playerParent, _spawnPlayerPosition.Position);
+        player.Initialize(() => RX.Delay(StartGateDelay, OnPlayerInitialized).OwnedBy(this));
+        CameraFraming.Target = player.Transform;
+    }
+
+    private void OnPlayerInitialized()
+    {
+        if (Phase == StagePhase.Arriving)
+        {
+            Phase = StagePhase.AtStartGate;
+            OnNewMissionLaunched();
+        }
+    }
+
+    private void OnNewMissionLaunched()
+    {
+        if (Phase != StagePhase.AtStartGate || PlayerInstaller.Player is not { } player)
+        {
+            return;
+        }
+
+        Phase = StagePhase.Playing;
+        _subMissionStartTime = GameTime.LocalNow.Ticks;
+        AnimateCameraDistance(ArrivalDistance, PlayDistance, ZoomInSeconds);
+        if (_isNewLocation)
+        {
+            Signals.Fire(new LocationStarted(Place.CurrentLocationData.Index));
+            Progress.ClearImprovedWeaponName();
+        }
+
+        if (_isNewMission)
+        {
+            Signals.Fire(new LevelStarted(Place.CurrentMissionConfig.Index));
+        }
+
+        ServiceLocator.PauseService.Continue();
+        SubMission.EnterMission(player);
+        Signals.Fire(new StageStarted(Place.CurrentSubMissionData.Index, Place.CurrentSubMissionData.SubMissionActivity));
+    }
+
+    private void OnSubMissionComplete()
+    {
+        if (Phase != StagePhase.Playing || PlayerInstaller.Player is not { } player)
+        {
+            return;
+        }
+
+        player.IgnoreDamage = true;
+        player.Health.SetImmortal(true);
+        EndStage("win");
+        Progress.CompleteCurrentSubMission();
+        _cameraBrain.Enabled = SubMission.CameraFollowsFinish;
+        SubMission.FinishMission(player);
+        RX.Delay(SubMission.ShutterDelay, ShowCompleteShutter).OwnedBy(this);
+    }
+
+    private void OnPlayerKilled(PlayerKilledSignal signal)
+    {
+        if (Phase >= StagePhase.Dead)
+        {
+            return;
+        }
+
+        Phase = StagePhase.Dead;
+        if (Progress.HaveExtraLife())
+        {
+            Progress.SetExtraLifeStatus(false);
+        }
+
+        OnChosenRebirth();
+    }
+
+    private void OnChosenRebirth()
+    {
+        if (Phase == StagePhase.Dead)
+        {
+            Statistics.AddStageRebirth(GetCurrentLevelIndex());
+            EndStage("rebirth");
+            var characters = ServiceLocator.ProgressServices.CharacterProgressService;
+            characters.SetActualHealthPointsPercent(1);
+            characters.SetActualArmorPercent(0f.ModifyByPassiveSkill(AbilityType.EXTRA_ARMOR));
+            _cameraBrain.Enabled = false;
+            ShowCompleteShutter();
+        }
+    }
+
+    private void OnChosenLoseMissionProgress()
+    {
+        if (Phase == StagePhase.Dead)
+        {
+            EndStage("lose");
+            Progress.RollbackMission();
+            _cameraBrain.Enabled = false;
+            ShowCompleteShutter();
+        }
+    }
+
+    private void OnServiceLocatorDestroy() => EndStage("game_closed");
+
+    private void EndStage(string reason)
+    {
+        Phase = StagePhase.Leaving;
+        ServiceLocator.ServiceLocatorDestroy -= OnServiceLocatorDestroy;
+        var stage = Place.CurrentSubMissionData;
+        Signals.Fire(new StageFinish(stage.Index, reason, SubMissionGameplayTime, stage.SubMissionActivity));
+    }
+
+    private void ShowCompleteShutter()
+    {
+        Shutter.Show += ReloadLevel;
+        Shutter.ShowShutter(instant: false);
+    }
+
+    private void ReloadLevel()
+    {
+        Shutter.Show -= ReloadLevel;
+        Core.Instance.DialogService.CloseAllDialogs();
+        Signals.Fire(new LevelClearingSignal());
+
+        // A stage that ended while it was held must not leave the next one unable to pause.
+        ServiceLocator.PauseService.Continue();
+        Tweener.KillSceneTweens();
+        ServiceLocator.GameScenesLoader.LoadNextSceneNotAsync();
+    }
+}
+
+/// <summary>A stage only ever moves down this list, which is why it ends once.</summary>
+public enum StagePhase
+{
+    Arriving,
+    AtStartGate,
+    Playing,
+
+    /// <summary>Waiting for the choice between rebirth and loss.</summary>
+    Dead,
+
+    Leaving,
+}
