@@ -1,3 +1,4 @@
+using HushPatrol.Game.Enemies.Alarms;
 using HushPatrol.Game.Foundation.Audio;
 using HushPatrol.Game.Foundation.Characters;
 using HushPatrol.Game.Foundation.Pause;
@@ -5,6 +6,7 @@ using HushPatrol.Game.Foundation.Progress;
 using HushPatrol.Game.Foundation.Scenes;
 using HushPatrol.Game.Interface.Canvases;
 using HushPatrol.Game.Interface.Culling;
+using HushPatrol.Game.Missions.Items;
 using HushPatrol.Game.Missions.Roadmap;
 using HushPatrol.Kit.Hosting;
 
@@ -24,6 +26,7 @@ public sealed class ServiceLocator : Component
     [Authored] private MainMusicSource _mainMusicSource = null!;
     [Authored] private MissionRoadmapConfig _missionRoadmapConfig = null!;
     [Authored] private CanvasesHolder _canvasesHolder = null!;
+    [Authored] private FactoriesInstaller _factoriesInstallerObject = null!;
 
     /// <summary>The application is quitting. Raised while the stage still stands, and before the last save.</summary>
     public static event Action? ServiceLocatorDestroy
@@ -37,6 +40,10 @@ public sealed class ServiceLocator : Component
     public static MainMusicSource MainMusicSource => Self._mainMusicSource;
 
     public static CanvasesHolder CanvasesHolder => Self._canvasesHolder;
+
+    public static FactoriesInstaller FactoriesInstaller => Self._factoriesInstallerObject;
+
+    public static StageNotifier StageNotifier => Service(static () => new StageNotifier(Core.Instance.SignalBusService));
 
     public static ProgressServices ProgressServices => Service(static () => new ProgressServices());
 

@@ -1,3 +1,7 @@
+using HushPatrol.Engine.Animation;
+
+namespace HushPatrol.Game.Actors.Animation;
+
 /// <summary>Sits on the animated model and passes on the three events of every attack clip.</summary>
 public sealed class AttackEventListener : Component, IAnimationEventReceiver
 {

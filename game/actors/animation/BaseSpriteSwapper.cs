@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Actors.Entities;
+
+namespace HushPatrol.Game.Actors.Animation;
+
 /// <summary>A flip-book, turned on physics steps.</summary>
 public abstract class BaseSpriteSwapper : EntityComponent, IPhysicsStep
 {

@@ -1,3 +1,9 @@
+using HushPatrol.Engine.Animation;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Animation;
+
 public enum AnimationStateType
 {
     NONE = 0,

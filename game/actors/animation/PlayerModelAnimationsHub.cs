@@ -1,3 +1,7 @@
+using HushPatrol.Game.Actors.Entities;
+
+namespace HushPatrol.Game.Actors.Animation;
+
 /// <summary>Mirrors a flat model to look left or right.</summary>
 public sealed class PlayerModelAnimationsHub : EntityComponent
 {

@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Animation;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Appearance;
+
 /// <summary>Dresses the shared figure as one of the cast.</summary>
 public sealed class MeshInstaller : Component
 {

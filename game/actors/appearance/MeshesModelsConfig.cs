@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Models;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Appearance;
+
 public sealed class MeshesModelsConfig : LoadableScriptableObject<MeshesModelsConfig>
 {
     [Authored]

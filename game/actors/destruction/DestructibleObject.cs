@@ -1,3 +1,14 @@
+using HushPatrol.Engine.Particles;
+using HushPatrol.Engine.Physics;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Kit.Hosting;
+
+namespace HushPatrol.Game.Actors.Destruction;
+
 /// <summary>A prop that breaks into its authored pieces, which fly apart, sink into the floor and vanish.</summary>
 public sealed class DestructibleObject : Component, ICollisionEnter
 {

@@ -1,3 +1,11 @@
+using HushPatrol.Engine.Particles;
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Destruction;
+
 /// <summary>A prop that blows up, once, when it is hit, touched by a listed tag or reached by another blast.</summary>
 public sealed class ExplodingObject : Component, IDamageReceiver, ITriggerEnter
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Projectiles;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Destruction;
+
 public sealed record ExplosionStats(
     float ExplosionRadius, List<TagType> TargetTags, float ExplosionDamage, bool InstantExplosion, float ExplosionForce);
 

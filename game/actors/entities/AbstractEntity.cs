@@ -1,3 +1,5 @@
+namespace HushPatrol.Game.Actors.Entities;
+
 /// <summary>An actor or device of a stage, whose parts are reached through its part table.</summary>
 public abstract class AbstractEntity : Component
 {

@@ -1,3 +1,5 @@
+namespace HushPatrol.Game.Actors.Entities;
+
 /// <summary>An entity's parts, by the short name of the type under which each was declared.</summary>
 public abstract class AbstractEntityComponents
 {

@@ -1,3 +1,5 @@
+namespace HushPatrol.Game.Actors.Entities;
+
 public enum DamageSender
 {
     INTERACTIVE_OBJECTS = 0,

@@ -1,3 +1,5 @@
+namespace HushPatrol.Game.Actors.Entities;
+
 public interface IState
 {
     void Enter();

@@ -1,3 +1,7 @@
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Entities;
+
 /// <summary>What an entity looks for and may hit.</summary>
 [Authored]
 public sealed class TagCollection

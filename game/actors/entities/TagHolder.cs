@@ -1,3 +1,7 @@
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Entities;
+
 /// <summary>Says what an object is. It sits beside the collider by which the object is found.</summary>
 public sealed class TagHolder : Component
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Game.Actors.Animation;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Vision;
+using HushPatrol.Game.Actors.Weapons;
+
+namespace HushPatrol.Game.Actors.Player;
+
 /// <summary>Attacks by itself: starts the attack animation while a target is in sight, and fires at its damage moment.</summary>
 public sealed class PlayerAttackHandler : EntityComponent
 {

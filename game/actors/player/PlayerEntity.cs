@@ -1,3 +1,24 @@
+using HushPatrol.Game.Actors.Animation;
+using HushPatrol.Game.Actors.Appearance;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Stealth;
+using HushPatrol.Game.Actors.Vision;
+using HushPatrol.Game.Actors.Vitals;
+using HushPatrol.Game.Actors.Weapons;
+using HushPatrol.Game.Enemies.Corpses;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Characters;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Helpers;
+using HushPatrol.Game.Foundation.Input;
+using HushPatrol.Game.Foundation.Progress;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Game.Missions.Inventory;
+using HushPatrol.Kit.Hosting;
+
+namespace HushPatrol.Game.Actors.Player;
+
 /// <summary>The hero. At his death this component goes, and his body stays.</summary>
 public sealed class PlayerEntity : AbstractEntity, IDamageReceiver, ITagContainable, IProjectileTargetMarker, IKillable
 {

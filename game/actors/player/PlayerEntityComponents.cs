@@ -1,3 +1,16 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Animation;
+using HushPatrol.Game.Actors.Appearance;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Stealth;
+using HushPatrol.Game.Actors.Vision;
+using HushPatrol.Game.Actors.Vitals;
+using HushPatrol.Game.Actors.Weapons;
+using HushPatrol.Game.Enemies.Corpses;
+using HushPatrol.Game.Missions.Inventory;
+
+namespace HushPatrol.Game.Actors.Player;
+
 public sealed class PlayerEntityComponents : AbstractEntityComponents
 {
     [Authored] private Rigidbody _playerRigidbody = null!;

@@ -1,3 +1,8 @@
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Missions.Loop;
+
+namespace HushPatrol.Game.Actors.Player;
+
 public sealed class PlayerInstaller : Component
 {
     [Authored] private Template<PlayerEntity> _player = null!;

@@ -1,3 +1,16 @@
+using HushPatrol.Engine.Particles;
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Animation;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Vision;
+using HushPatrol.Game.Actors.Weapons;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Characters;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Input;
+
+namespace HushPatrol.Game.Actors.Player;
+
 /// <summary>Turns the joystick into the body's velocity, and the model toward its target or else the way it runs.</summary>
 public sealed class PlayerMovementComponent : EntityComponent, IPhysicsStep
 {

@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Animation;
+using HushPatrol.Game.Foundation.Audio;
+
+namespace HushPatrol.Game.Actors.Player;
+
 /// <summary>The car that brings the player in or takes him away.</summary>
 public sealed class PlayerSpawnCar : Component, IAnimationEventReceiver
 {

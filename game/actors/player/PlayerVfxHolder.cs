@@ -1,3 +1,7 @@
+using HushPatrol.Engine.Particles;
+
+namespace HushPatrol.Game.Actors.Player;
+
 public sealed class PlayerVfxHolder : Component
 {
     [Authored] private Template<ParticleEffect> _spawnParticle = null!;

@@ -1,3 +1,13 @@
+using HushPatrol.Engine.Particles;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Weapons;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Kit.Hosting;
+
+namespace HushPatrol.Game.Actors.Projectiles;
+
 /// <summary>A pooled projectile: it is launched, flies by itself, and calls back exactly once when it is done.</summary>
 public abstract class BaseProjectile : AbstractEntity
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Destruction;
+using HushPatrol.Game.Actors.Weapons;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Projectiles;
+
 /// <summary>A projectile that is carried to its goal on a timed course, comes to rest there, and bursts.</summary>
 public abstract class BlastProjectile : BaseProjectile, IFrameStep, ICollisionEnter
 {

@@ -1,3 +1,9 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Projectiles;
+
 public sealed class BulletProjectile : StraightProjectile
 {
     protected override void OnMet(Collider other)

@@ -1,3 +1,7 @@
+using HushPatrol.Engine.Ui;
+
+namespace HushPatrol.Game.Actors.Projectiles;
+
 /// <summary>The ring that counts a fuse down.</summary>
 public sealed class ProjectileTimerController : Component
 {

@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Weapons;
+
+namespace HushPatrol.Game.Actors.Projectiles;
+
 public sealed class RocketProjectile : BlastProjectile
 {
     public override void OnCollisionEnter(Collider other)

@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Entities;
+
+namespace HushPatrol.Game.Actors.Projectiles;
+
 /// <summary>Stops the projectiles that enter its trigger, and melee hits that would pass through it.</summary>
 public sealed class ShieldEntity : AbstractEntity, ITriggerEnter
 {

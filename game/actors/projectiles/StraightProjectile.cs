@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Actors.Weapons;
+
+namespace HushPatrol.Game.Actors.Projectiles;
+
 /// <summary>A projectile that flies in a line on physics steps, with no limit to its range, until its trigger meets something.</summary>
 public abstract class StraightProjectile : BaseProjectile, IPhysicsStep, ITriggerEnter
 {

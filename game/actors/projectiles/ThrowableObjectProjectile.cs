@@ -1,3 +1,11 @@
+using HushPatrol.Engine.Particles;
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Weapons;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Projectiles;
+
 /// <summary>A thrown object that can bounce from whoever it hurts on to the next target in the open.</summary>
 public sealed class ThrowableObjectProjectile : StraightProjectile
 {

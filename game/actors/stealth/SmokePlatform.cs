@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Entities;
+
+namespace HushPatrol.Game.Actors.Stealth;
+
 /// <summary>A cloud that hides whoever stands in its trigger. Clouds must not overlap.</summary>
 public sealed class SmokePlatform : EntityComponent, ITriggerEnter, ITriggerExit
 {

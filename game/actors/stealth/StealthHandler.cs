@@ -1,3 +1,8 @@
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Stealth;
+
 /// <summary>In smoke an actor wears his stealth tag in place of his own, and also looks for opponents who are in smoke.</summary>
 public sealed class StealthHandler : EntityComponent
 {

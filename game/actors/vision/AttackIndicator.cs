@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Actors.Entities;
+
+namespace HushPatrol.Game.Actors.Vision;
+
 /// <summary>Tints a guard's cone: white while he sees nothing, red while he sees a target.</summary>
 public sealed class AttackIndicator : EntityComponent
 {

@@ -1,3 +1,9 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Vision;
+
 /// <summary>
 /// On each physics step, finds the first tagged object that is in range, within the angle around its +Z, and in plain sight.
 /// </summary>

@@ -1,3 +1,11 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Kit.Hosting;
+using R3;
+
+namespace HushPatrol.Game.Actors.Vision;
+
 /// <summary>Draws what a guard can see as a flat fan that walls cut short.</summary>
 public sealed class VisionCone : Component, ILateStep
 {

@@ -1,3 +1,7 @@
+using R3;
+
+namespace HushPatrol.Game.Actors.Vitals;
+
 public sealed class Health(double baseHealthPoints, float actualPercent)
 {
     public event Action? HealthEmpty;

@@ -1,3 +1,9 @@
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Enemies.Guards;
+using HushPatrol.Game.Foundation;
+
+namespace HushPatrol.Game.Actors.Vitals;
+
 public enum HealthOperationType
 {
     HEAL = 0,

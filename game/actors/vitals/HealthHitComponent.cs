@@ -1,3 +1,7 @@
+using HushPatrol.Engine.Rendering;
+
+namespace HushPatrol.Game.Actors.Vitals;
+
 /// <summary>Blinks renderers with another material whenever the health beside it takes a hit.</summary>
 public sealed class HealthHitComponent : Component
 {

@@ -1,3 +1,9 @@
+using HushPatrol.Engine.Particles;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Engine.Ui;
+
+namespace HushPatrol.Game.Actors.Vitals;
+
 /// <summary>The bar over an actor. Its ratios are the fractions lost.</summary>
 public sealed class HealthView : Component, ILateStep
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Enemies.Guards;
+using R3;
+
+namespace HushPatrol.Game.Actors.Vitals;
+
 /// <summary>The named target's bar at the top of the screen, which stands in for his own.</summary>
 public sealed class HudTargetHealthView : Component
 {

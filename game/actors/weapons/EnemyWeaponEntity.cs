@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Animation;
+using HushPatrol.Game.Actors.Animation;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Enemies.Guards;
+
+namespace HushPatrol.Game.Actors.Weapons;
+
 /// <summary>A guard's weapon that is only for show: it plays its own clip whenever he attacks.</summary>
 public abstract class EnemyWeaponEntity : AbstractEntity, IAnimationEventReceiver
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Particles;
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Projectiles;
+
+namespace HushPatrol.Game.Actors.Weapons;
+
 /// <summary>Hits at once unless a shield is in the way. It has no ammunition: its pace is the attack animation's.</summary>
 public sealed class MeleeWeapon : WeaponEntity
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Particles;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Projectiles;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Weapons;
+
 /// <summary>A weapon that launches pooled projectiles from a muzzle.</summary>
 public abstract class RangedWeapon : WeaponEntity
 {

@@ -1,3 +1,5 @@
+namespace HushPatrol.Game.Actors.Weapons;
+
 public sealed class ShotgunWeapon : RangedWeapon, ICheckable
 {
     public override WeaponEntity Shot(SceneObject? receiver)

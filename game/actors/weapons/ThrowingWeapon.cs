@@ -1,3 +1,8 @@
+using HushPatrol.Game.Actors.Projectiles;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Weapons;
+
 /// <summary>A weapon that is thrown itself: the hand is empty until the next one is ready.</summary>
 public sealed class ThrowingWeapon : RangedWeapon
 {

@@ -1,3 +1,7 @@
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Weapons;
+
 /// <summary>A gun whose shot is one or more volleys, each projectile aimed at where the target is by then.</summary>
 public abstract class VolleyWeapon : RangedWeapon
 {

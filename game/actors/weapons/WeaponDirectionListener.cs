@@ -1,3 +1,8 @@
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Enemies.Guards;
+
+namespace HushPatrol.Game.Actors.Weapons;
+
 /// <summary>Rolls a guard's flat weapon picture toward a point.</summary>
 public sealed class WeaponDirectionListener : EntityComponent, IFrameStep
 {

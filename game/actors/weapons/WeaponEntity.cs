@@ -1,3 +1,14 @@
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Characters;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Helpers;
+using R3;
+
+namespace HushPatrol.Game.Actors.Weapons;
+
 /// <summary>A carried weapon. After a shot it recharges, or reloads when its load is spent.</summary>
 public abstract class WeaponEntity : AbstractEntity
 {

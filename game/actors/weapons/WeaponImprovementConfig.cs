@@ -1,3 +1,8 @@
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Weapons;
+
 public sealed class WeaponImprovementConfig : LoadableScriptableObject<WeaponImprovementConfig>
 {
     [Authored] private Dictionary<WeaponImproveType, int> _values = [];

@@ -1,3 +1,10 @@
+using HushPatrol.Game.Actors.Animation;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Vision;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Weapons;
+
 /// <summary>Puts a weapon of the catalogue into its carrier's hand, and fits his animations and sight to it.</summary>
 public sealed class WeaponInstaller : EntityComponent
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation.Helpers;
+using HushPatrol.Game.Interface.Effects;
+using R3;
+
+namespace HushPatrol.Game.Actors.Weapons;
+
 /// <summary>The spinning ring under a carrier, which empties as his weapon recharges.</summary>
 public sealed class WeaponRechargeView : Component
 {

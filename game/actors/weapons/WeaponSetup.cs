@@ -1,3 +1,8 @@
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Weapons;
+
 /// <summary>The weapon catalogue.</summary>
 public sealed class WeaponSetup : LoadableScriptableObject<WeaponSetup>
 {

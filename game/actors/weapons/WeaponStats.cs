@@ -1,3 +1,8 @@
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Actors.Weapons;
+
 /// <summary>A weapon's numbers. Each weapon has its own copy, so improving one touches no other. Times are in seconds.</summary>
 [Authored]
 public sealed class WeaponStats

@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Particles;
+using HushPatrol.Engine.Rendering;
+
+namespace HushPatrol.Game.Enemies.Alarms;
+
 /// <summary>One alarm lamp.</summary>
 public sealed class AlarmSignal : Component
 {

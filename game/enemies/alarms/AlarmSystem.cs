@@ -1,3 +1,9 @@
+using HushPatrol.Engine.Audio;
+using HushPatrol.Game.Enemies.Guards;
+using HushPatrol.Game.Foundation;
+
+namespace HushPatrol.Game.Enemies.Alarms;
+
 /// <summary>Lamps and a siren that go off at any report from anywhere in the stage. Each report is passed on to the area's guards.</summary>
 public sealed class AlarmSystem : Component
 {

@@ -1,3 +1,9 @@
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Enemies.Guards;
+using HushPatrol.Game.Missions.Loop;
+
+namespace HushPatrol.Game.Enemies.Alarms;
+
 /// <summary>Sets up the guards placed under it, and counts the living.</summary>
 public sealed class PatrolArea : AbstractEntitySecondPeriod
 {

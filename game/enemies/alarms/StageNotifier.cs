@@ -1,3 +1,10 @@
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Enemies.Guards;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Kit.Signals;
+
+namespace HushPatrol.Game.Enemies.Alarms;
+
 public delegate void AlarmReport(Transform playerTransform, Vector3 point, float distance, EnemyAnxietyReason reason);
 
 /// <summary>Carries calls for help, noise and alarms across a stage. It forgets its listeners whenever a stage is cleared.</summary>

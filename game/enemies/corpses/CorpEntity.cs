@@ -1,3 +1,9 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Actors.Entities;
+
+namespace HushPatrol.Game.Enemies.Corpses;
+
 /// <summary>A body as guards, cameras and trash cans find it: through its trigger, and only once.</summary>
 public sealed class CorpEntity : AbstractEntity
 {

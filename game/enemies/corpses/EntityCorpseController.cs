@@ -1,3 +1,7 @@
+using HushPatrol.Engine.Physics;
+
+namespace HushPatrol.Game.Enemies.Corpses;
+
 /// <summary>Switches a body between its animation and its ragdoll.</summary>
 public sealed class EntityCorpseController : Component
 {

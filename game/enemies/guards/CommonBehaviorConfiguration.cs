@@ -1,3 +1,5 @@
+namespace HushPatrol.Game.Enemies.Guards;
+
 /// <summary>A guard's temper. Times are in seconds of game time.</summary>
 [Authored]
 public sealed class CommonBehaviorConfiguration

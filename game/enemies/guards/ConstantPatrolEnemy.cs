@@ -1,3 +1,7 @@
+using HushPatrol.Game.Enemies.States;
+
+namespace HushPatrol.Game.Enemies.Guards;
+
 /// <summary>A guard who stands at his post.</summary>
 public sealed class ConstantPatrolEnemy : EnemyEntity
 {

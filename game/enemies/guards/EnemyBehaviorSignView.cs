@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation.Audio;
+
+namespace HushPatrol.Game.Enemies.Guards;
+
 /// <summary>The sign over a guard's head.</summary>
 public sealed class EnemyBehaviorSignView : EntityComponent
 {

@@ -1,3 +1,24 @@
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Actors.Stealth;
+using HushPatrol.Game.Actors.Vision;
+using HushPatrol.Game.Actors.Vitals;
+using HushPatrol.Game.Actors.Weapons;
+using HushPatrol.Game.Enemies.Alarms;
+using HushPatrol.Game.Enemies.Corpses;
+using HushPatrol.Game.Enemies.States;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Characters;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Helpers;
+using HushPatrol.Game.Foundation.Pause;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Game.Missions.Items;
+using HushPatrol.Kit.Hosting;
+
+namespace HushPatrol.Game.Enemies.Guards;
+
 /// <summary>
 /// A guard: turns what he sees, hears and suffers into switches between his behaviour states.
 /// At his death this component goes, and his body stays.

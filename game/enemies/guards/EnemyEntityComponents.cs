@@ -1,3 +1,22 @@
+using HushPatrol.Engine.Audio;
+using HushPatrol.Engine.Navigation;
+using HushPatrol.Game.Actors.Animation;
+using HushPatrol.Game.Actors.Appearance;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Stealth;
+using HushPatrol.Game.Actors.Vision;
+using HushPatrol.Game.Actors.Vitals;
+using HushPatrol.Game.Actors.Weapons;
+using HushPatrol.Game.Enemies.Alarms;
+using HushPatrol.Game.Enemies.Corpses;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Missions.Inventory;
+using HushPatrol.Game.Missions.Items;
+
+namespace HushPatrol.Game.Enemies.Guards;
+
 public sealed class EnemyEntityComponents : AbstractEntityComponents
 {
     private const float SlowestWalk = 2.5f;

@@ -1,3 +1,7 @@
+using HushPatrol.Engine.Particles;
+
+namespace HushPatrol.Game.Enemies.Guards;
+
 [Authored]
 public sealed class EnemyEntityStats
 {

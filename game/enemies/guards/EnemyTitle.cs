@@ -1,3 +1,9 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Foundation.Helpers;
+
+namespace HushPatrol.Game.Enemies.Guards;
+
 /// <summary>The name that pops up over a target, as wide as the screen.</summary>
 public sealed class EnemyTitle : Component
 {

@@ -1,3 +1,8 @@
+using HushPatrol.Game.Enemies.States;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Enemies.Guards;
+
 /// <summary>A guard who repeats a list of walks and turns.</summary>
 public sealed class OperationedPatrolEnemy : EnemyEntity
 {

@@ -1,3 +1,9 @@
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Enemies.Alarms;
+using HushPatrol.Game.Enemies.Guards;
+
+namespace HushPatrol.Game.Enemies.States;
+
 /// <summary>After an alarm or a found body he combs the ground around the player, for as long as the alarm lasts if need be.</summary>
 public sealed class EnemyAnxietyState(EnemyEntity guard, EnemyAnxietyBehaviourConfiguration configuration)
     : EnemySearchState(guard, configuration.TransitToAttackStateTime)

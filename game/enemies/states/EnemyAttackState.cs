@@ -1,3 +1,13 @@
+using HushPatrol.Game.Actors.Animation;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Actors.Weapons;
+using HushPatrol.Game.Enemies.Guards;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Helpers;
+using R3;
+
+namespace HushPatrol.Game.Enemies.States;
+
 /// <summary>Stands and shoots while he sees the player, gives chase while he doesn't, and calls those near him to help.</summary>
 public sealed class EnemyAttackState(EnemyEntity guard, EnemyAttackBehaviourConfiguration configuration) : EnemyBehaviorState(guard)
 {

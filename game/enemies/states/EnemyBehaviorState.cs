@@ -1,3 +1,13 @@
+using HushPatrol.Engine.Navigation;
+using HushPatrol.Game.Actors.Animation;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Vision;
+using HushPatrol.Game.Enemies.Guards;
+using HushPatrol.Game.Foundation.Helpers;
+using R3;
+
+namespace HushPatrol.Game.Enemies.States;
+
 /// <summary>One mood of a guard. Leaving it ends every walk, wait, turn and timer that it started.</summary>
 public abstract class EnemyBehaviorState(EnemyEntity guard) : IState
 {
@@ -75,7 +85,7 @@ public abstract class EnemyBehaviorState(EnemyEntity guard) : IState
 
     protected Quaternion Facing(Vector3 point) => Rotations.Yaw((point - Transform.Position).Yaw());
 
-    protected Vector3 RandomPointNear(Vector3 center, float radius) => Vector.RandomPointInCircle(Transform.Position, center, radius);
+    protected Vector3 RandomPointNear(Vector3 center, float radius) => Transform.Position.RandomPointInCircle(center, radius);
 
     private void Stand()
     {

@@ -1,3 +1,8 @@
+using HushPatrol.Game.Enemies.Guards;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Enemies.States;
+
 /// <summary>Repeats its operations, from the first again after every pause or alert. It starts paused.</summary>
 public sealed class EnemyOperationedPatrolState(EnemyEntity guard, IEnumerable<OperationedEnemyOperationSetup> setups) : EnemyPatrolState(guard)
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Game.Actors.Animation;
+using HushPatrol.Game.Enemies.Guards;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Helpers;
+
+namespace HushPatrol.Game.Enemies.States;
+
 /// <summary>At ease: walks back to his post if he has left it, then does what his kind does there.</summary>
 public abstract class EnemyPatrolState(EnemyEntity guard) : EnemyBehaviorState(guard)
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Game.Actors.Animation;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Enemies.Guards;
+using R3;
+
+namespace HushPatrol.Game.Enemies.States;
+
 /// <summary>A search, which turns into an attack once the player has been in sight for long enough. That time drains while he is not.</summary>
 public abstract class EnemySearchState(EnemyEntity guard, float transitToAttackStateTime) : EnemyBehaviorState(guard)
 {

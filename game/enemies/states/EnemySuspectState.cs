@@ -1,3 +1,10 @@
+using HushPatrol.Game.Enemies.Corpses;
+using HushPatrol.Game.Enemies.Guards;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Helpers;
+
+namespace HushPatrol.Game.Enemies.States;
+
 /// <summary>Something caught his eye or ear: he turns to it, walks over, and pokes about for a while.</summary>
 public sealed class EnemySuspectState(EnemyEntity guard, CommonBehaviorConfiguration behavior)
     : EnemySearchState(guard, behavior.SuspectConfiguration.TransitToAttackStateTime)

@@ -1,3 +1,4 @@
+using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Foundation.Characters;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Models;
@@ -120,6 +121,11 @@ public sealed class MissionProgressService
         {
             _characters.SetActualHealthPointsPercent(1);
             _characters.SetActualArmorPercent(0f.ModifyByPassiveSkill(AbilityType.EXTRA_ARMOR));
+        }
+        else if (!onlyIfNewMission && PlayerInstaller.LivePlayer is { Health: var condition })
+        {
+            _characters.SetActualHealthPointsPercent(condition.Health.HealthPercent);
+            _characters.SetActualArmorPercent(condition.Armor.ArmorPercent);
         }
     }
 

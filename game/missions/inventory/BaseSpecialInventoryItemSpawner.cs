@@ -1,3 +1,9 @@
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Missions.Items;
+
+namespace HushPatrol.Game.Missions.Inventory;
+
 /// <summary>Shows the keys that an actor carries, floating over his head until he dies.</summary>
 public abstract class BaseSpecialInventoryItemSpawner : EntityComponent
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Missions.Inventory;
+
 /// <summary>Shows the money that the player picks up on a label beside him.</summary>
 public sealed class LootInfoDisplayComponent : Component
 {

@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Engine.Ui;
+
+namespace HushPatrol.Game.Missions.Inventory;
+
 /// <summary>A running total, which fades and starts over when nothing has been added for a while.</summary>
 public sealed class LootInfoLabel : Component, ILateStep
 {

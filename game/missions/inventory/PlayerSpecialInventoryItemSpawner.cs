@@ -1,3 +1,7 @@
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Missions.Inventory;
+
 /// <summary>Gives every key that the player holds a view of its own, side by side.</summary>
 public sealed class PlayerSpecialInventoryItemSpawner : BaseSpecialInventoryItemSpawner
 {

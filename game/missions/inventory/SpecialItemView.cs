@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Interface.Effects;
+using HushPatrol.Game.Missions.Items;
+
+namespace HushPatrol.Game.Missions.Inventory;
+
 public abstract class SpecialItemView : Component;
 
 public sealed class SpecialKeyItemView : SpecialItemView

@@ -1,3 +1,9 @@
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Missions.Items;
+
+namespace HushPatrol.Game.Missions.Inventory;
+
 /// <summary>Something that the player has picked up, as it was at that moment.</summary>
 public sealed class StageInventoryEntry(ResourceType itemType, bool isUniq, LockedDoorType lockedDoorType)
 {

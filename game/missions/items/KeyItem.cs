@@ -1,3 +1,11 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Missions.Inventory;
+
+namespace HushPatrol.Game.Missions.Items;
+
 /// <summary>A door key, which lies where it fell until it is touched.</summary>
 public sealed class KeyItem : StageItem
 {

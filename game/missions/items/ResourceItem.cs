@@ -1,3 +1,9 @@
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Missions.Inventory;
+
+namespace HushPatrol.Game.Missions.Items;
+
 /// <summary>Money and the like: springs out, hops, and flies to the player by itself.</summary>
 public sealed class ResourceItem : StageItem
 {

@@ -1,3 +1,16 @@
+using HushPatrol.Engine.Particles;
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Helpers;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Game.Missions.Inventory;
+using HushPatrol.Game.Missions.Level;
+using HushPatrol.Kit.Hosting;
+
+namespace HushPatrol.Game.Missions.Items;
+
 /// <summary>A pick-up, dropped from the pool or placed in a stage. None outlives its stage.</summary>
 public abstract class StageItem : Component, IFrameStep
 {

@@ -1,3 +1,8 @@
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Missions.Items;
+
 /// <summary>Drops loot from the pool, one view a tick, so that a kill never makes a burst of objects in one frame.</summary>
 public sealed class StageItemsFactory(Transform defaultParent)
 {

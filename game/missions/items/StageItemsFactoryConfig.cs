@@ -1,3 +1,9 @@
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Missions.Inventory;
+
+namespace HushPatrol.Game.Missions.Items;
+
 public sealed class StageItemsFactoryConfig : LoadableScriptableObject<StageItemsFactoryConfig>
 {
     [Authored] private StageItemsFactorySetup _setup = null!;

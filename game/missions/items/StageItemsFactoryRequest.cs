@@ -1,3 +1,8 @@
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Meta.Chests;
+
+namespace HushPatrol.Game.Missions.Items;
+
 public abstract class FactoryRequest;
 
 /// <summary>One drop of loot.</summary>

@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Foundation.Helpers;
+
+namespace HushPatrol.Game.Missions.Kinds;
+
 public sealed class SubMissionCanvas : Component
 {
     [Authored]

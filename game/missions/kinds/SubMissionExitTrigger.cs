@@ -1,3 +1,9 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Missions.Kinds;
+
 public sealed class SubMissionExitTrigger : Component, ITriggerEnter
 {
     [Authored] private List<TagType> _triggerTags = [];

@@ -1,3 +1,11 @@
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Enemies.Alarms;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Helpers;
+using HushPatrol.Game.Missions.Loop;
+
+namespace HushPatrol.Game.Missions.Kinds;
+
 /// <summary>How a stage is won. Every kind watches the stage's patrol areas, and slows time when the last of them is cleared.</summary>
 public abstract class SubMissionInstance : Component
 {

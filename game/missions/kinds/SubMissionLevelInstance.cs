@@ -1,3 +1,8 @@
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Missions.Kinds;
+
 /// <summary>A stage that is won at its exit, whoever is still alive. The hero runs to the car and is driven off.</summary>
 public class SubMissionLevelInstance : SubMissionInstance
 {

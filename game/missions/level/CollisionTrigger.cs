@@ -1,3 +1,9 @@
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Missions.Level;
+
 /// <summary>A trigger that notices only what carries one of its tags.</summary>
 public sealed class CollisionTrigger : Component, ITriggerEnter, ITriggerExit
 {

@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Navigation;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Missions.Level;
+
 /// <summary>Makes a flat model face along the axis nearest to its agent's way.</summary>
 public sealed class EightIchMovementFilter : Component, IPhysicsStep
 {

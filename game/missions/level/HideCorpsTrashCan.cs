@@ -1,3 +1,9 @@
+using HushPatrol.Engine.Animation;
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Enemies.Corpses;
+
+namespace HushPatrol.Game.Missions.Level;
+
 /// <summary>Swallows one body that nobody has found yet.</summary>
 public sealed class HideCorpsTrashCan : Component, IAnimationEventReceiver
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Languages;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Missions.Level;
+
 public sealed class LocationConfigs : LoadableScriptableObject<LocationConfigs>
 {
     [Authored] private List<LocationConfigData> _locationConfigDatas = [];

@@ -1,3 +1,9 @@
+using HushPatrol.Engine.Navigation;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Kit.Hosting;
+
+namespace HushPatrol.Game.Missions.Level;
+
 /// <summary>Switches the agent beside it off while the walkable ground is rebuilt.</summary>
 public sealed class NavMeshAgentComponent : Component
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Navigation;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Game.Missions.Loop;
+using HushPatrol.Kit.Hosting;
+
+namespace HushPatrol.Game.Missions.Level;
+
 /// <summary>Builds the stage's walkable ground at its start, and again whenever a door opens or a prop is gone.</summary>
 public sealed class NavigationSurfaceComponent : Component
 {

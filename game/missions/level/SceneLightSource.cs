@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation.Helpers;
+
+namespace HushPatrol.Game.Missions.Level;
+
 /// <summary>Makes the light beside it follow the shadows setting.</summary>
 public sealed class SceneLightSource : Component
 {

@@ -1,3 +1,7 @@
+using HushPatrol.Game.Foundation;
+
+namespace HushPatrol.Game.Missions.Loop;
+
 public sealed class MainSceneLocalContext : LocalContext
 {
     [Authored] private MissionHandler _missionHandler = null!;

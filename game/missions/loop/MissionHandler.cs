@@ -1,3 +1,20 @@
+using HushPatrol.Engine.Cameras;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Characters;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Helpers;
+using HushPatrol.Game.Foundation.Models;
+using HushPatrol.Game.Foundation.Progress;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Game.Interface.Canvases;
+using HushPatrol.Game.Missions.Kinds;
+using HushPatrol.Kit.Hosting;
+using HushPatrol.Kit.Signals;
+using R3;
+
+namespace HushPatrol.Game.Missions.Loop;
+
 /// <summary>Runs one stage: brings the player in, holds the level until he starts, and loads the next scene however it ends.</summary>
 public sealed class MissionHandler : Component
 {

@@ -1,3 +1,5 @@
+namespace HushPatrol.Game.Missions.Loop;
+
 /// <summary>The order in which a stage's components wake and start. Everything else comes before them, at 0.</summary>
 public static class StageOrder
 {

@@ -1,3 +1,7 @@
+using HushPatrol.Engine.Particles;
+
+namespace HushPatrol.Game.Actors.Entities;
+
 public static class EffectExtensions
 {
     /// <summary>Plays a pooled one-shot effect, which returns to the pool by itself.</summary>
