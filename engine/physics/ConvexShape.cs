@@ -78,6 +78,14 @@ internal readonly record struct ConvexShape(
             return RaycastBox(origin, direction, out distance, out normal);
         }
 
+        // Most rays pass so wide that the general search isn't needed.
+        var (toCenter, size) = (Center - origin, HalfExtents.Length() + Radius);
+        if (Vector3.DistanceSquared(direction * MathF.Max(Vector3.Dot(toCenter, direction), 0), toCenter) > size * size)
+        {
+            (distance, normal) = (0, Vector3.Zero);
+            return false;
+        }
+
         var isHit = NarrowPhase.RayCast(this, origin, direction, out distance, out var surface);
         normal = surface;
         return isHit && distance > 0;

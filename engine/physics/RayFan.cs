@@ -10,6 +10,10 @@ public sealed class RayFan
     private readonly float[] _cosines;
     private readonly float[] _distances;
 
+    // With its tip at 1, these bound a fan of range 1 in its own space.
+    private readonly float _rear;
+    private readonly float _halfWidth;
+
     /// <param name="angle">The full opening in degrees. The first ray is the leftmost.</param>
     /// <param name="count">Two or more.</param>
     public RayFan(float angle, int count)
@@ -22,6 +26,8 @@ public sealed class RayFan
         {
             (_sines[i], _cosines[i]) = MathF.SinCos(float.DegreesToRadians(angle) * (i / (count - 1f) - 0.5f));
         }
+
+        (_rear, _halfWidth) = (MathF.Min(_cosines[0], 0), _sines[..count].Max());
     }
 
     public int Count { get; }
@@ -33,9 +39,10 @@ public sealed class RayFan
     public ReadOnlySpan<float> Cast(Vector3 origin, Quaternion rotation, float range, LayerMask mask)
     {
         var (forward, right) = (Vector3.Transform(Vector3.UnitZ, rotation), Vector3.Transform(Vector3.UnitX, rotation));
-        var reach = Vector3.SquareRoot(forward * forward + right * right) * range;
+        var middle = origin + forward * (range * (1 + _rear) / 2);
+        var reach = (Vector3.Abs(forward) * ((1 - _rear) / 2) + Vector3.Abs(right) * _halfWidth) * range;
         Array.Fill(_distances, range);
-        foreach (var proxy in PhysicsQuery.Near(origin - reach, origin + reach, 0, mask))
+        foreach (var proxy in PhysicsQuery.Near(middle - reach, middle + reach, 0, mask))
         {
             if (proxy.Shape.IsBox)
             {
@@ -70,20 +77,17 @@ public sealed class RayFan
     /// <summary>Narrows each ray's stretch to where it lies between two parallel faces.</summary>
     private static void Clip(Vector<float> heading, float low, float high, ref Vector<float> enter, ref Vector<float> leave)
     {
-        var (toLow, toHigh) = (new Vector<float>(low) / heading, new Vector<float>(high) / heading);
+        var perUnit = Vector<float>.One / heading;
+        var (toLow, toHigh) = (perUnit * low, perUnit * high);
         enter = Vector.MaxNumber(enter, Vector.Min(toLow, toHigh));
         leave = Vector.MinNumber(leave, Vector.Max(toLow, toHigh));
     }
 
     private void StopAtRound(in ConvexShape shape, Vector3 origin, Vector3 forward, Vector3 right)
     {
-        var toCenter = shape.Center - origin;
-        var size = shape.HalfExtents.Length() + shape.Radius;
         for (var i = 0; i < Count; i++)
         {
-            var direction = forward * _cosines[i] + right * _sines[i];
-            var closest = direction * Math.Clamp(Vector3.Dot(toCenter, direction), 0, _distances[i]);
-            if (Vector3.DistanceSquared(closest, toCenter) <= size * size && shape.Raycast(origin, direction, out var distance, out _))
+            if (shape.Raycast(origin, forward * _cosines[i] + right * _sines[i], out var distance, out _))
             {
                 _distances[i] = MathF.Min(_distances[i], distance);
             }

@@ -50,8 +50,10 @@ public sealed class QueryTests
         Assert.Equal(colliders, hits.Select(hit => hit.Collider));
     }
 
-    [Fact]
-    public void AFanAgreesWithSingleRays()
+    [Theory]
+    [InlineData(70)]
+    [InlineData(250)]
+    public void AFanAgreesWithSingleRays(float angle)
     {
         using var yard = Yard.WithFloor();
         for (var i = 0; i < 30; i++)
@@ -60,7 +62,7 @@ public sealed class QueryTests
             thing.Transform.Turn(Vector3.UnitY, i % 2 * Chance.Range(0f, 90f));
         }
 
-        var fan = new RayFan(120, 151);
+        var fan = new RayFan(angle, 151);
         for (var yaw = 0; yaw < 360; yaw += 15)
         {
             var origin = new Vector3(Chance.Range(-5f, 5f), 0.5f, Chance.Range(-5f, 5f));

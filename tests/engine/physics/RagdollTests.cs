@@ -16,7 +16,7 @@ public sealed class RagdollTests
         yard.PutWall(2, 0, 0.5f, 40);
         var limbs = yard.PutCorpse(0, 0);
         var sockets = limbs.Select(limb => limb.Transform.LocalPosition).ToList();
-        limbs[0].AddImpulse(new Vector3(x, y, z));
+        Limb(limbs, "Chest").SceneObject.Get<Rigidbody>().AddImpulse(new Vector3(x, y, z));
 
         yard.RunUntil(() => Limb(limbs, "Head").Position.Y < 0.45f, 1.5);
         yard.RunUntil(() => limbs.All(limb => limb.IsSleeping), 6);
