@@ -2,6 +2,7 @@ using HushPatrol.Desktop.Machine;
 using HushPatrol.Desktop.Quads;
 using HushPatrol.Desktop.Sound;
 using HushPatrol.Desktop.Window;
+using HushPatrol.Engine.Physics;
 using HushPatrol.Engine.Storage;
 
 namespace HushPatrol.Desktop.Launch;
@@ -26,6 +27,7 @@ internal static class Launcher
 
     private static void Play(LaunchOptions options)
     {
+        _ = Task.Run(PhysicsWarmUp.Run);
         using var signals = new QuitSignals();
         using var window = GameWindow.Open(options.Size);
         using var folderLock = new DataFolderLock(options.DataDirectory);

@@ -34,8 +34,8 @@ public sealed class Rigidbody : Component
     public bool UseGravity { get; set => Change(ref field, value); } = true;
 
     /// <summary>
-    /// A character steered by <see cref="Velocity"/>: it stays upright at its height, slides along walls without friction,
-    /// shoves things sideways only, and keeps its velocity whatever hits it.
+    /// A character steered by setting <see cref="Velocity"/> on every step; left alone it halts within a stride. It stays upright
+    /// at its height, slides along walls without friction, shoves things sideways only, and gains no speed from what hits it.
     /// </summary>
     [Authored]
     public bool IsWalker { get; private set; }
@@ -58,7 +58,13 @@ public sealed class Rigidbody : Component
     public Vector3 Velocity
     {
         get => Free()?.Velocity ?? Vector3.Zero;
-        set => Free()?.Velocity = value * MathF.Min(1, MaxSpeed / value.Length());
+        set
+        {
+            if (Free() is not null)
+            {
+                Simulated.SetVelocity(value * MathF.Min(1, MaxSpeed / value.Length()));
+            }
+        }
     }
 
     /// <summary>Radians a second about the world's axes.</summary>

@@ -9,9 +9,13 @@ namespace HushPatrol.Engine.Physics;
 /// </summary>
 internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
 {
+    /// <summary>Units a second, each second.</summary>
+    private const float WalkerBraking = 40;
+
     private readonly List<SolidShape> _shapes = [];
     private bool _isQueued;
     private bool _needsRebuild;
+    private bool _isSteered;
     private Vector3 _position;
     private Quaternion _rotation;
     private Vector3 _centerOfMass;
@@ -99,7 +103,17 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
         Body?.AngularVelocity = JVector.Zero;
     }
 
-    public void BeforeSolving() => _walkVelocity = Body!.Velocity;
+    public void SetVelocity(Vector3 velocity) => (Body!.Velocity, _isSteered) = (velocity, true);
+
+    public void BeforeSolving()
+    {
+        if (owner.IsWalker && !_isSteered)
+        {
+            Body!.Data.Velocity *= MathF.Max(1 - WalkerBraking * GameTime.PhysicsStep / Body.Velocity.Length(), 0);
+        }
+
+        (_walkVelocity, _isSteered) = (Body!.Velocity, false);
+    }
 
     public void WriteBack()
     {

@@ -19,7 +19,7 @@ public sealed class BodyTests
 
         var player = yard.Put("Player", 0.1f, -18);
         var velocity = Vector3.UnitZ.Rotated(Rotations.About(Vector3.UnitY, degreesIntoWall)) * speed;
-        player.Get<Rigidbody>().Velocity = velocity;
+        player.Add<Steering>().Velocity = velocity;
 
         for (var i = 0; i < 40; i++)
         {
@@ -30,6 +30,19 @@ public sealed class BodyTests
         }
 
         Assert.Equal(0, player.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void AWalkerThatIsNoLongerSteeredHalts()
+    {
+        using var yard = Yard.WithFloor();
+        var player = yard.Put("Player", 0, 0).Get<Rigidbody>();
+
+        player.Velocity = new Vector3(5, 0, 0);
+        yard.Run(1);
+
+        Assert.Equal(Vector3.Zero, player.Velocity);
+        Assert.InRange(player.Transform.Position.X, 0.1f, 0.5f);
     }
 
     [Fact]
@@ -72,6 +85,24 @@ public sealed class BodyTests
         yard.Run(3);
         Assert.All(rope.Points.ToArray(), point => Assert.InRange(point.Y, 0, 0.1f));
         Assert.Equal("", log.Take());
+    }
+
+    [Fact]
+    public void ABodyCarriedByItsTransformReportsTheWallItMeetsButNotOneItPasses()
+    {
+        using var yard = new Yard();
+        yard.PutWall(1.15f, 3).Name = "Passed";
+        yard.PutWall(0, 8);
+        var rocket = yard.Put("Crate", 0, 0, y: 0.5f);
+        rocket.Get<Rigidbody>().UseGravity = false;
+
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            rocket.Transform.Position = new Vector3(0, 0.5f, frame * 0.25f);
+            yard.RunFrames();
+        }
+
+        Assert.Equal("hit Wall", rocket.Get<ContactLog>().Take());
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class Brawl : IDisposable
     private readonly RayFan _cone = new(70, 150);
     private readonly Collider[] _seen = new Collider[10];
     private readonly LayerMask _walls;
-    private readonly Rigidbody _player;
+    private readonly Steering _player;
 
     public Brawl(int guards = 12, int corpses = 6)
     {
@@ -21,7 +21,7 @@ public sealed class Brawl : IDisposable
         Surface = _yard.Put("Floor", 0, 0).Get<NavigationSurface>();
         BuildWalls();
         Surface.Rebuild();
-        _player = Drop("Player").Get<Rigidbody>();
+        _player = Drop("Player").Add<Steering>();
         _guards.AddRange(Enumerable.Range(0, guards).Select(_ => Drop("Guard").Get<NavigationAgent>()));
         for (var i = 0; i < corpses; i++)
         {

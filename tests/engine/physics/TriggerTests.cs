@@ -12,7 +12,7 @@ public sealed class TriggerTests
         var player = yard.Put("Player", 0, -3);
         yard.PutWall(1.2f, 0).Layer = Layers.IndexOf("Default");
 
-        player.Get<Rigidbody>().Velocity = new Vector3(0, 0, 3);
+        player.Add<Steering>().Velocity = new Vector3(0, 0, 3);
         yard.Run(2);
 
         Assert.Equal("enter Player, exit Player", zone.Get<ContactLog>().Take());

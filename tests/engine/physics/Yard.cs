@@ -98,3 +98,11 @@ public sealed class Flight : Component, IPhysicsStep
 
     public void OnPhysicsStep() => Transform.Position += Velocity * GameTime.PhysicsStep;
 }
+
+/// <summary>Steers its body on physics steps, as the player's movement does.</summary>
+public sealed class Steering : Component, IPhysicsStep
+{
+    public Vector3 Velocity { get; set; }
+
+    public void OnPhysicsStep() => SceneObject.Get<Rigidbody>().Velocity = Velocity;
+}
