@@ -17,6 +17,10 @@ public sealed class RagdollJoint : Link
     [Authored]
     public Vector3 Axis { get; private set; } = Vector3.UnitY;
 
+    /// <summary>Turns the limb to the middle of its range, from which the limits then count: an arm's is out to the side.</summary>
+    [Authored]
+    public Quaternion Middle { get; private set; } = Quaternion.Identity;
+
     /// <summary>How far a ball joint lets <see cref="Axis"/> lean. With 0 the joint is a hinge.</summary>
     [Authored]
     public float Swing { get; private set; }
@@ -29,7 +33,7 @@ public sealed class RagdollJoint : Link
     {
         _limb = SceneObject.Get<Rigidbody>();
         _parent = ParentOf(_limb) ?? throw new InvalidOperationException($"{SceneObject} has no Rigidbody above it to be joined to");
-        _restRotation = Quaternion.Conjugate(_parent.Transform.Rotation) * Transform.Rotation;
+        _restRotation = Quaternion.Conjugate(_parent.Transform.Rotation) * Transform.Rotation * Middle;
 
         var root = _parent;
         while (root.SceneObject.Find<RagdollJoint>() is not null && ParentOf(root) is { } next)

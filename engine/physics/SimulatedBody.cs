@@ -12,6 +12,9 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
     /// <summary>Units a second, each second.</summary>
     private const float WalkerBraking = 40;
 
+    // Light limbs quiver against their limits, and by the usual measure would keep a fallen figure awake.
+    private static readonly (float Spin, float Speed) LimbAtRest = (1.5f, 0.3f);
+
     private readonly List<SolidShape> _shapes = [];
     private bool _isQueued;
     private bool _needsRebuild;
@@ -209,6 +212,11 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
         body.AllowedMotion = owner.IsWalker ? MotionAxes.Linear : MotionAxes.All;
         body.AffectedByGravity = owner.UseGravity && !owner.IsWalker;
         body.Damping = owner.IsWalker ? (0, 0) : (PerStep(owner.Drag), PerStep(owner.AngularDrag));
+        if (RagdollRoot is not null)
+        {
+            body.DeactivationThreshold = LimbAtRest;
+        }
+
         body.EnableCcd = !owner.IsKinematic;
         body.Friction = owner.Friction;
         body.Restitution = owner.Bounciness;
