@@ -25,7 +25,7 @@ public sealed class AudioSource : Component
     /// <summary>From 0, heard alike everywhere, to 1, heard from where the source is.</summary>
     [Authored] public float SpatialBlend { get; set; }
 
-    /// <summary>The mixer group's name; none for the mixer's root. A new one takes effect at the next <see cref="Play"/>.</summary>
+    /// <summary>The mixer group's name, or none for the root. A new one takes effect at the next <see cref="Play"/>.</summary>
     [Authored] public string? Output { get; set; }
 
     [Authored] public bool PlayOnEnable { get; init; }

@@ -15,6 +15,6 @@ public interface IAudioFeed
     const int SampleRate = 48000;
     const int Channels = 2;
 
-    /// <summary>Overwrites the buffer with left and right samples in turn, inside ±1. Safe on any thread; allocates nothing.</summary>
+    /// <summary>Writes left and right samples in turn, inside ±1. Safe on any thread; allocates nothing.</summary>
     void Fill(Span<float> interleaved);
 }

@@ -9,7 +9,7 @@ public sealed class PlaybackTests : IDisposable
 
     private static readonly (string, string)[] s_files =
     [
-        ("Tone", "!AudioClip {length: 1, loop: true, peak: 0.5, layers: [{wave: Sine, pitch: [200], attack: 0.05, release: 0.05}]}"),
+        ("Tone", "!AudioClip {length: 1, loop: true, peak: 0.5, layers: [{wave: Sine, pitch: [200], attack: 0.02}]}"),
         ("Source", "AudioSource: {clip: Tone}"),
         ("Ears", "AudioListener: {nearDistance: 10, farDistance: 30, stereoWidth: 5}"),
         ("Mixer", "!MixerLayout {root: {name: All, volume: 10, trim: -10, groups: [{name: Shots, volume: -6.0206}]}}"),
