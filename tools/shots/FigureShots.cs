@@ -42,17 +42,18 @@ public sealed class FigureShots : IShotSource
         var cells = new List<(string, SKBitmap)>();
         FilmRow($"RUN_{kit.Grip}", RunSpeed, 0.055f, pitch: 20, yaw: 235);
         FilmRow($"ATTACK_{kit.Attack}", 0, kit.Interval, Turntable.GamePitch, yaw: 215);
+        FilmRow($"ATTACK_{kit.Attack}", RunSpeed, kit.Interval, Turntable.GamePitch, yaw: 0);
         return ContactSheet.Compose(cells);
 
         void FilmRow(string state, float speed, float interval, float pitch, float yaw)
         {
             animator.SetFloat("MovementValue", speed > 0 ? 1 : 0);
-            animator.CrossFade(speed > 0 ? state : $"IDLE_{kit.Grip}", Fade);
+            animator.CrossFade(speed > 0 ? $"RUN_{kit.Grip}" : $"IDLE_{kit.Grip}", Fade);
             Run(1, speed);
             for (var frame = 0; frame < FramesInRow; frame++)
             {
                 turntable.Aim(pitch, yaw, Reach.Transformed(figure.Transform.WorldMatrix));
-                cells.Add(($"{animator.StateName}", studio.Capture(host)));
+                cells.Add((animator.StateName!, studio.Capture(host)));
                 if (animator.StateName != state)
                 {
                     animator.CrossFade(state, Fade);
