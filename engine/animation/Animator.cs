@@ -1,7 +1,7 @@
 namespace HushPatrol.Engine.Animation;
 
 /// <summary>
-/// Poses the skeleton below it from a controller, in game time. Disabled, it leaves the bones where they are.
+/// Poses the skeleton below it from a controller, in game time. Disabled, it leaves the bones to whoever moves them next.
 /// States and parameters may be set before it wakes.
 /// </summary>
 public sealed class Animator : Component, IAnimationStep, ICheckable
@@ -24,7 +24,9 @@ public sealed class Animator : Component, IAnimationStep, ICheckable
     /// <summary>The state last asked for; null until then.</summary>
     public string? StateName { get; private set; }
 
-    /// <summary>Starts a state from its beginning, even the one that is playing. The state that it replaces tells no more events.</summary>
+    /// <summary>
+    /// Starts a state from its beginning, even the one that is playing. The state that it replaces tells no more events.
+    /// </summary>
     /// <exception cref="ArgumentException">The controller has no such state.</exception>
     public void CrossFade(string state, float seconds)
     {
@@ -72,6 +74,15 @@ public sealed class Animator : Component, IAnimationStep, ICheckable
 
         // Taken from the figure's place, so that a crowd doesn't breathe and blink as one.
         _clock = Transform.Position.Length();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_pose is not null && _controller.LastPose is { } clip)
+        {
+            _pose.Mix(clip, 0, 1);
+            _pose.Apply();
+        }
     }
 
     private void Enter(AnimatorState state)

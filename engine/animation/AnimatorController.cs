@@ -14,11 +14,17 @@ public sealed class AnimatorController : Asset
     [Authored]
     internal string StanceParameter { get; private set; } = null!;
 
+    /// <summary>Laid over the pose when the animator is switched off.</summary>
+    [Authored]
+    internal AnimationClip? LastPose { get; private set; }
+
     /// <summary>Seconds in which the pose follows most of a parameter's change.</summary>
     [Authored]
     internal float Response { get; private set; } = 0.06f;
 
-    /// <summary>Every channel of every clip. The first <see cref="StateChannelCount"/> are those that some state drives.</summary>
+    /// <summary>
+    /// Every channel of every clip. The first <see cref="StateChannelCount"/> are those that some state drives.
+    /// </summary>
     internal List<Channel> Channels { get; } = [];
 
     internal int StateChannelCount { get; private set; }
@@ -58,7 +64,7 @@ public sealed class AnimatorController : Asset
         }
 
         StateChannelCount = Channels.Count;
-        AddSlots(Legs.Stand, Legs.Walk, Legs.Run);
+        AddSlots(Legs.Stand, Legs.Walk, Legs.Run, LastPose);
     }
 
     private void AddSlots(params AnimationClip?[] clips)

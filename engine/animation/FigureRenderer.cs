@@ -20,7 +20,9 @@ public sealed class FigureRenderer : MeshRenderer, ICheckable
 
     public int BoneCount => _bones.Length;
 
-    /// <summary>Fills in, for each bone, the matrix that takes the model's vertices to the world as it is drawn on this frame.</summary>
+    /// <summary>
+    /// Fills in, for each bone, the matrix that takes the model's vertices to the world as it is drawn on this frame.
+    /// </summary>
     public void GetBoneMatrices(Span<Matrix4x4> matrices)
     {
         for (var i = 0; i < _restToBone.Length; i++)

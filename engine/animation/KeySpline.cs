@@ -46,12 +46,14 @@ internal sealed class KeySpline
         var t = (time - _times[next - 1]) / span;
         return _slopes is null
             ? Vector4.Lerp(from, to, t)
-            : Vector4.Lerp(from, to, t * t * (3 - 2 * t)) + span * t * (1 - t) * ((1 - t) * _slopes[next - 1] - t * _slopes[next]);
+            : Vector4.Lerp(from, to, t * t * (3 - 2 * t))
+                + span * t * (1 - t) * ((1 - t) * _slopes[next - 1] - t * _slopes[next]);
     }
 
     // The harmonic mean, and flat at a peak: that is what keeps the curve between its keys.
     private static Vector4 SlopeBetween(Vector4 before, Vector4 after) =>
-        Vector4.ConditionalSelect(Vector4.GreaterThan(before * after, Vector4.Zero), 2 * before * after / (before + after), Vector4.Zero);
+        Vector4.ConditionalSelect(
+            Vector4.GreaterThan(before * after, Vector4.Zero), 2 * before * after / (before + after), Vector4.Zero);
 
     private Vector4 Rate(int key) => (_values[key + 1] - _values[key]) / (_times[key + 1] - _times[key]);
 }

@@ -31,7 +31,9 @@ internal sealed class Playhead
         }
     }
 
-    /// <summary>Tells every event passed so far. A receiver that restarts the playhead or stops the player drops the rest.</summary>
+    /// <summary>
+    /// Tells every event passed so far. A receiver that restarts the playhead or stops the player drops the rest.
+    /// </summary>
     public void TellEvents(Component player)
     {
         while (player.IsLive && TakeDueEvent() is { } name)

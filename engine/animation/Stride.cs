@@ -21,7 +21,9 @@ internal sealed class Locomotion
     public float RunSpeed { get; set; }
 }
 
-/// <summary>Fits gait and cadence to the ground that a figure really covers, so that one parameter serves a stroll and a chase.</summary>
+/// <summary>
+/// Fits gait and cadence to the ground that a figure really covers, so that one parameter serves a stroll and a chase.
+/// </summary>
 internal sealed class Stride(Locomotion legs)
 {
     private const float VelocityResponse = 0.12f;

@@ -15,7 +15,8 @@ internal sealed class Track
             "position" => ChannelKind.Position,
             "rotation" or "orientation" => ChannelKind.Rotation,
             "scale" => ChannelKind.Scale,
-            var other => throw property.Key.Error($"{other}: unknown key; a track has position, rotation, orientation, scale, ease"),
+            var other => throw property.Key.Error(
+                $"{other}: unknown key; a track has position, rotation, orientation, scale, ease"),
         };
         Channel = new Channel(target.Text, kind);
         AuthoredAt = target.Location;

@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace HushPatrol.Tools.Shots;
 
-/// <summary>The figures in motion, as strips of frames under <c>strips/</c>: a figure holds, runs with and uses each kind of weapon.</summary>
+/// <summary>
+/// The figures in motion, as strips of frames under <c>strips/</c>: a figure holds, runs with and uses each kind of weapon.
+/// </summary>
 public sealed class FigureShots : IShotSource
 {
     private const int CellSize = 220;
@@ -88,7 +90,8 @@ public sealed class FigureShots : IShotSource
         MeshSource Load(string model) => host.Application.Assets.Load<MeshSource>($"Models/{model}");
 
         void Hang(string weapon, string socket) =>
-            SceneObject.Create(weapon, figure.Transform.FindDescendant(socket)).Add<MeshRenderer>().Model = Load($"Weapons/{weapon}");
+            SceneObject.Create(weapon, figure.Transform.FindDescendant(socket))
+                .Add<MeshRenderer>().Model = Load($"Weapons/{weapon}");
     }
 
     /// <param name="Interval">Seconds between the frames of its attack.</param>

@@ -10,7 +10,8 @@ public sealed class ClipPlayerTests
     [Fact]
     public void AClipPosesAtOnceStaysBetweenItsKeysAndRestsOnTheLast()
     {
-        using var host = Play("length: 1\ntracks: {Lid: {position: {0: [0, 1, 0], 0.1: [0, 5, 0], 1: [0, 5.2, 0]}}}", out var player);
+        using var host = Play(
+            "length: 1\ntracks: {Lid: {position: {0: [0, 1, 0], 0.1: [0, 5, 0], 1: [0, 5.2, 0]}}}", out var player);
         var lid = player.Transform.Children[0];
         Assert.Equal(1, lid.LocalPosition.Y);
 

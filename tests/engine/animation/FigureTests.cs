@@ -109,6 +109,21 @@ public sealed class FigureTests : IDisposable
         Assert.InRange(Vector3.Distance(hand, figure.Transform.FindDescendant("WeaponSocket")!.Position), 0, 0.001f);
     }
 
+    [Fact]
+    public void SwitchedOffItShutsTheEyesAndLetsGoOfTheBonesAndEvents()
+    {
+        _animator.CrossFade("ATTACK_MELEE", 0.2f);
+        _host.RunFrames();
+
+        _animator.Enabled = false;
+        Bone("ArmR").LocalRotation = Quaternion.Identity;
+        _host.Run(1);
+
+        Assert.InRange(Bone("Eyes").LocalScale.Y, 0, 0.2f);
+        Assert.Equal(Quaternion.Identity, Bone("ArmR").LocalRotation);
+        Assert.Equal([Started], _log.Names);
+    }
+
     private Transform Bone(string name) => _figure.Transform.FindDescendant(name)!;
 
     /// <returns>The degrees through which the left leg swung.</returns>
