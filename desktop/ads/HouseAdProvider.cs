@@ -2,7 +2,9 @@ using HushPatrol.Kit.Ads;
 
 namespace HushPatrol.Desktop.Ads;
 
-/// <summary>Shows the game's own advert in place of bought ones, one at a time. It earns nothing and never uses the network.</summary>
+/// <summary>
+/// Shows the game's own advert in place of bought ones, one at a time. It earns nothing and never uses the network.
+/// </summary>
 public sealed class HouseAdProvider : IAdProvider
 {
     private const string ViewPath = "Ads/HouseAdvert";

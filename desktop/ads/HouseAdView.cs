@@ -4,7 +4,9 @@ using HushPatrol.Game.Foundation.Helpers;
 
 namespace HushPatrol.Desktop.Ads;
 
-/// <summary>The full-screen advert: a slide and a countdown that ignores the time scale. A click turns to the next slide.</summary>
+/// <summary>
+/// The full-screen advert: a slide and a countdown that ignores the time scale. A click turns to the next slide.
+/// </summary>
 public sealed class HouseAdView : Component, IFrameStep
 {
     [Authored] private float _rewardedSeconds;

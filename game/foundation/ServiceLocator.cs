@@ -47,7 +47,8 @@ public sealed class ServiceLocator : Component
 
     public static ProgressServices ProgressServices => Service(static () => new ProgressServices());
 
-    public static ResourcesService ResourcesService => Service(static () => new ResourcesService(Core.Instance.DataService, Characters));
+    public static ResourcesService ResourcesService =>
+        Service(static () => new ResourcesService(Core.Instance.DataService, Characters));
 
     public static CullingService CullingService => Service(static () => new CullingService());
 
@@ -59,16 +60,19 @@ public sealed class ServiceLocator : Component
     public static CharacterStatsService CharacterStatsService =>
         Service(static () => new CharacterStatsService(Characters, CharacterUpgradeService, CharacterAbilitiesService));
 
-    public static CharacterAbilitiesService CharacterAbilitiesService => Service(static () => new CharacterAbilitiesService(Characters));
+    public static CharacterAbilitiesService CharacterAbilitiesService =>
+        Service(static () => new CharacterAbilitiesService(Characters));
 
     public static CharacterUnlockService CharacterUnlockService => Service(static () => new CharacterUnlockService(Characters));
 
-    public static GameScenesLoader GameScenesLoader => Service(static () => new GameScenesLoader(ProgressServices.MissionProgressService));
+    public static GameScenesLoader GameScenesLoader =>
+        Service(static () => new GameScenesLoader(ProgressServices.MissionProgressService));
 
     public override int Order => WakeOrder;
 
     private static ServiceLocator Self =>
-        Application.Current.Find<ServiceLocator>() ?? throw new InvalidOperationException("The service locator has not woken yet.");
+        Application.Current.Find<ServiceLocator>()
+        ?? throw new InvalidOperationException("The service locator has not woken yet.");
 
     private static CharacterProgressService Characters => ProgressServices.CharacterProgressService;
 

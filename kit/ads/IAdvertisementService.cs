@@ -29,7 +29,7 @@ public interface IAdvertisementService
     bool IsInterstitialReady();
 
     /// <summary>Stops time and sound while a video plays. If none is available, neither callback is called.</summary>
-    /// <param name="shownCallback">The reward: called once, only if the video is watched to its end, after time runs again.</param>
+    /// <param name="shownCallback">The reward: called once, and only if the video is watched to its end.</param>
     /// <param name="failedCallback">Called if the video fails to show. Closing it early calls nothing.</param>
     void PlayRewarded(Action? shownCallback, Action? failedCallback, string place);
 

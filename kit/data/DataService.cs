@@ -96,7 +96,8 @@ public sealed class DataService : IDataService
     }
 
     private static bool IsModel(Type type) =>
-        type is { IsAbstract: false, IsGenericTypeDefinition: false } && type.IsDefined(typeof(ProgressModelAttribute), inherit: true);
+        type is { IsAbstract: false, IsGenericTypeDefinition: false }
+        && type.IsDefined(typeof(ProgressModelAttribute), inherit: true);
 
     private void OnFocusChanged(bool hasFocus)
     {

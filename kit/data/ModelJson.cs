@@ -8,7 +8,8 @@ namespace HushPatrol.Kit.Data;
 internal static class ModelJson
 {
     // The scrambler would damage anything but ASCII.
-    private static readonly JsonSerializerSettings Settings = new() { StringEscapeHandling = StringEscapeHandling.EscapeNonAscii };
+    private static readonly JsonSerializerSettings Settings =
+        new() { StringEscapeHandling = StringEscapeHandling.EscapeNonAscii };
 
     public static ProgressModel CreateDefault(Type type) => (ProgressModel)Activator.CreateInstance(type)!;
 

@@ -4,7 +4,9 @@ using Newtonsoft.Json;
 
 namespace HushPatrol.Kit.Data;
 
-/// <summary>One scrambled file for each model, and beside it the last good copy: the file as it was before the last write.</summary>
+/// <summary>
+/// One scrambled file for each model, and beside it the last good copy: the file as it was before the last write.
+/// </summary>
 public sealed class SaveFiles(IFileStore files)
 {
     private const string Folder = "Data/Models";
@@ -74,7 +76,9 @@ public sealed class SaveFiles(IFileStore files)
     {
         try
         {
-            return files.Exists(path) ? ModelJson.Read(type, DataSecurity.Decrypt(Encoding.UTF8.GetString(files.Read(path)))) : null;
+            return files.Exists(path)
+                ? ModelJson.Read(type, DataSecurity.Decrypt(Encoding.UTF8.GetString(files.Read(path))))
+                : null;
         }
         catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
         {

@@ -53,7 +53,8 @@ public sealed class Core
     }
 
     /// <exception cref="InvalidOperationException">No <see cref="CoreBootstrap"/> has woken yet.</exception>
-    public static Core Instance => Application.Current.Find<Core>() ?? throw new InvalidOperationException("The kit has not started.");
+    public static Core Instance =>
+        Application.Current.Find<Core>() ?? throw new InvalidOperationException("The kit has not started.");
 
     public bool Initialized { get; }
 

@@ -36,7 +36,11 @@ public sealed class CoreBootstrap : Component
     private Canvas CreateDialogCanvas(DialogsServiceConfig settings)
     {
         var host = SceneObject.CreateRect("DialogCanvas", Transform);
-        host.Add<CanvasScaler>(scaler => scaler.ReferenceResolution = new(settings.ReferenceResolutionX, settings.ReferenceResolutionY));
-        return host.Add<Canvas>(canvas => (canvas.Mode, canvas.SortingOrder) = (settings.RenderMode, settings.DialogSortingOrder));
+        host.Add<CanvasScaler>().ReferenceResolution = new(settings.ReferenceResolutionX, settings.ReferenceResolutionY);
+        return host.Add<Canvas>(canvas =>
+        {
+            canvas.Mode = settings.RenderMode;
+            canvas.SortingOrder = settings.DialogSortingOrder;
+        });
     }
 }

@@ -35,7 +35,9 @@ public sealed class HeadlessGame : HeadlessHost
         return Launch(options).PassStartUp();
     }
 
-    /// <summary>Starts the kit, the locator and the lasting canvases with no scene after them, and runs their first frame.</summary>
+    /// <summary>
+    /// Starts the kit, the locator and the lasting canvases with no scene after them, and runs their first frame.
+    /// </summary>
     public static HeadlessGame WithServicesOnly(HeadlessOptions? options = null)
     {
         var game = new HeadlessGame(options, ServicesTemplate);
@@ -43,7 +45,9 @@ public sealed class HeadlessGame : HeadlessHost
         return game;
     }
 
-    /// <summary>Waits out the logo, taps the consent view's button if it comes, and returns once the stage's scene has woken.</summary>
+    /// <summary>
+    /// Waits out the logo, taps the consent view's button if it comes, and returns once the stage's scene has woken.
+    /// </summary>
     public HeadlessGame PassStartUp()
     {
         RunUntil(() => IsInStage || Find<GdprView>() is not null, StartUpLimit);
@@ -87,5 +91,6 @@ public static class NamedButtons
 {
     /// <summary>The button on the object of that name below the view.</summary>
     public static Button ButtonNamed(this Component view, string name) =>
-        view.Transform.FindDescendant(name)?.SceneObject.Get<Button>() ?? throw new InvalidOperationException($"{view} has no {name}");
+        view.Transform.FindDescendant(name)?.SceneObject.Get<Button>()
+        ?? throw new InvalidOperationException($"{view} has no {name}");
 }

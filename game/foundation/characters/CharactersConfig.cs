@@ -24,7 +24,8 @@ public sealed class CharactersConfig : LoadableScriptableObject<CharactersConfig
     {
         foreach (var type in Enum.GetValues<CharacterType>().Where(type => type != CharacterType.NONE))
         {
-            problems.Require(_configurations.Count(entry => entry.CharacterType == type) == 1, this, $"{type} must be listed once");
+            problems.Require(
+                _configurations.Count(entry => entry.CharacterType == type) == 1, this, $"{type} must be listed once");
         }
 
         var playableSkillCounts = _configurations.Where(entry => !entry.InDevelopment).Select(entry => entry.Abilities.Count);

@@ -15,7 +15,7 @@ public sealed class PassiveAbilitySetup : IAbilitySetup
 
     public MathOperationType OperationType { get; init; }
 
-    /// <summary>Whether the operand is the factor <see cref="MultiplierFloat"/> or the amount <see cref="MultiplierInt"/>.</summary>
+    /// <summary>Whether <see cref="MultiplierFloat"/> counts, or else <see cref="MultiplierInt"/>.</summary>
     public bool IsPercent { get; init; } = true;
 
     public int MultiplierInt { get; init; } = 1;

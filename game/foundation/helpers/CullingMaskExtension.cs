@@ -8,7 +8,8 @@ public static class CullingMaskExtension
 
     public static void LayerCullingShow(this Camera camera, string layer) => camera.LayerCullingShow(LayerMask.Named(layer));
 
-    public static void LayerCullingHide(this Camera camera, LayerMask mask) => camera.CullingMask = camera.CullingMask.Without(mask);
+    public static void LayerCullingHide(this Camera camera, LayerMask mask) =>
+        camera.CullingMask = camera.CullingMask.Without(mask);
 
     public static void LayerCullingHide(this Camera camera, string layer) => camera.LayerCullingHide(LayerMask.Named(layer));
 }

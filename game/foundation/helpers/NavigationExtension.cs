@@ -13,9 +13,12 @@ public static class NavigationExtension
     /// at once. If the agent is destroyed, the stream just completes.
     /// </summary>
     public static Observable<bool> MoveTo(
-        this NavigationAgent agent, Vector3 target, Action? completeCallback, float maxDistanceRadius = 2) => Observable.Defer(() =>
+        this NavigationAgent agent, Vector3 target, Action? completeCallback, float maxDistanceRadius = 2) =>
+        Observable.Defer(() => StartWalk(agent, target, completeCallback, maxDistanceRadius));
+
+    private static Observable<bool> StartWalk(NavigationAgent agent, Vector3 target, Action? completeCallback, float radius)
     {
-        var isReachable = NavigationMap.Current.TryFindNearest(target, maxDistanceRadius, out _);
+        var isReachable = NavigationMap.Current.TryFindNearest(target, radius, out _);
         agent.SetDestination(isReachable ? target : agent.Transform.Position);
         agent.IsStopped = false;
         return Streams.EveryFrame().TakeWhile(_ => agent.Exists()).Select(_ => TryArrive()).TakeUntil(static arrived => arrived);
@@ -31,5 +34,5 @@ public static class NavigationExtension
             completeCallback?.Invoke();
             return true;
         }
-    });
+    }
 }

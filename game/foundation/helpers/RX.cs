@@ -35,14 +35,15 @@ public static class RX
 
     /// <summary>On real time: a value when subscribed to and one on each frame, the last being exactly the end value.</summary>
     /// <param name="onComplete">Runs when the subscription ends, even by being disposed.</param>
-    public static Observable<float> DoValue(float startValue, float endValue, float duration, Action? onComplete = null) => Ramp(
-        static () => GameTime.Real, duration, fraction => startValue + (fraction * (endValue - startValue)), endValue, onComplete);
+    public static Observable<float> DoValue(float startValue, float endValue, float duration, Action? onComplete = null) =>
+        Ramp(static () => GameTime.Real, duration, t => startValue + (t * (endValue - startValue)), endValue, onComplete);
 
     /// <summary>As the float form, but in whole numbers and on game time. Beware: int arguments choose this form.</summary>
-    public static Observable<long> DoValue(long startValue, long endValue, float duration, Action? onComplete = null) => Ramp(
-        static () => GameTime.Now, duration, fraction => startValue + (long)(fraction * (endValue - startValue)), endValue, onComplete);
+    public static Observable<long> DoValue(long startValue, long endValue, float duration, Action? onComplete = null) =>
+        Ramp(static () => GameTime.Now, duration, t => startValue + (long)(t * (endValue - startValue)), endValue, onComplete);
 
-    private static Observable<T> Ramp<T>(Func<double> now, float duration, Func<float, T> valueAt, T endValue, Action? onComplete) =>
+    private static Observable<T> Ramp<T>(
+        Func<double> now, float duration, Func<float, T> valueAt, T endValue, Action? onComplete) =>
         Observable.Defer(() =>
         {
             var start = now();

@@ -31,7 +31,8 @@ public static class TextUtils
     public static string ZFill(int value, int width) => value.ToString(CultureInfo.InvariantCulture).PadLeft(width, '0');
 
     /// <summary>As hh:mm:ss, the hours going on beyond 24.</summary>
-    public static string FormatTimer(TimeSpan span) => $"{ZFill((int)span.TotalHours, 2)}:{ZFill(span.Minutes, 2)}:{ZFill(span.Seconds, 2)}";
+    public static string FormatTimer(TimeSpan span) =>
+        $"{ZFill((int)span.TotalHours, 2)}:{ZFill(span.Minutes, 2)}:{ZFill(span.Seconds, 2)}";
 
     /// <summary>Flashes the label and counts to the new value, over 0.4 s of game time multiplied by the timescale.</summary>
     /// <param name="onComplete">Not called if the returned handle is disposed first.</param>
@@ -59,9 +60,11 @@ public static class TextUtils
         }
     }
 
-    private static IDisposable Count(Label text, long from, long to, float timescale, Action? onComplete, Func<long, string> format)
+    private static IDisposable Count(
+        Label text, long from, long to, float timescale, Action? onComplete, Func<long, string> format)
     {
         text.AnimateText(timescale);
-        return RX.DoValue(from, to, CountDuration * timescale).Subscribe(value => text.Text = format(value), _ => onComplete?.Invoke());
+        return RX.DoValue(from, to, CountDuration * timescale)
+            .Subscribe(value => text.Text = format(value), _ => onComplete?.Invoke());
     }
 }

@@ -7,7 +7,8 @@ public sealed class TimeSlower : IDisposable
 {
     private IDisposable? _slowDisposable;
 
-    public void ToSlowTime(float slowScale, float transitTime, Action? onComplete = null) => Ramp(1, slowScale, transitTime, onComplete);
+    public void ToSlowTime(float slowScale, float transitTime, Action? onComplete = null) =>
+        Ramp(1, slowScale, transitTime, onComplete);
 
     public void ToNormalTime(float transitTime, Action? onComplete = null) => Ramp(GameTime.Scale, 1, transitTime, onComplete);
 

@@ -21,7 +21,8 @@ public static class UIAnimationExtension
     }
 
     /// <summary>Goes to a multiple of the present scale and back, taking the duration for each bounce.</summary>
-    public static void BounceAnimation(this Transform transform, float bounceValue = 0.8f, float duration = 0.4f, int repeatingCount = 1)
+    public static void BounceAnimation(
+        this Transform transform, float bounceValue = 0.8f, float duration = 0.4f, int repeatingCount = 1)
     {
         transform.KillTween();
         var rest = transform.LocalScale;

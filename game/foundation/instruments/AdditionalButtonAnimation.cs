@@ -38,7 +38,8 @@ public sealed class AdditionalButtonAnimation : Component, IPointerDown, IPointe
             .Then(Transform.TweenScale(goal, _options.AnimationSpeed - bounceTime).WithEase(_options.AnimationEase));
         if (_options.AddBounceEffect)
         {
-            steps.Then(Transform.TweenScale(goal * bounceFactor, bounceTime / 2)).Then(Transform.TweenScale(goal, bounceTime / 2));
+            steps.Then(Transform.TweenScale(goal * bounceFactor, bounceTime / 2));
+            steps.Then(Transform.TweenScale(goal, bounceTime / 2));
         }
 
         steps.Unscaled();

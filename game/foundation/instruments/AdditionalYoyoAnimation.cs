@@ -21,13 +21,15 @@ public sealed class AdditionalYoyoAnimation : Component
         {
             var rest = Transform.LocalPosition;
             var goal = new Vector3(rest.X, rest.Y + (_reversed ? -_yoyoMovementOffset : _yoyoMovementOffset), 0);
-            Transform.TweenLocalPosition(goal, _yoyoMovementDuration).WithEase(_yoyoMovementEase).WithLoops(Tween.Forever, LoopType.Yoyo);
+            Transform.TweenLocalPosition(goal, _yoyoMovementDuration)
+                .WithEase(_yoyoMovementEase)
+                .WithLoops(Tween.Forever, LoopType.Yoyo);
         }
 
         if (_withRotation)
         {
-            RockTo(_yoyoOffsetRotation, _yoyoRotationDuration / 2)
-                .OnComplete(() => RockTo(-_yoyoOffsetRotation / 2, _yoyoRotationDuration).WithLoops(Tween.Forever, LoopType.Yoyo));
+            RockTo(_yoyoOffsetRotation, _yoyoRotationDuration / 2).OnComplete(() =>
+                RockTo(-_yoyoOffsetRotation / 2, _yoyoRotationDuration).WithLoops(Tween.Forever, LoopType.Yoyo));
         }
     }
 

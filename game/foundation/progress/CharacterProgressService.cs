@@ -77,7 +77,8 @@ public sealed class CharacterProgressService(IDataService data, ISignalBusServic
     public void LockCharacter(CharacterType type) =>
         RefreshCharacterData(type, DataOf(type) with { IsUnlocked = false, CollectedUnlockParts = 0 });
 
-    public void RefreshCharacterData(CharacterType type, CharactersProgressData record) => Model.RefreshCharacterData(type, record);
+    public void RefreshCharacterData(CharacterType type, CharactersProgressData record) =>
+        Model.RefreshCharacterData(type, record);
 
     public CharacterType GetCurrentCharacterType() => Model.GetCurrentCharacterType();
 

@@ -159,8 +159,9 @@ public sealed class MissionProgressService
     {
         var location = Model.GetCurrentLocationIndex();
         var mission = Model.GetCurrentMissionConfigIndex();
+        var stage = Model.GetCurrentSubMissionIndex();
         ActualMissionData.CurrentLocationData = _roadmap.GetLocationData(location);
         ActualMissionData.CurrentMissionConfig = _roadmap.GetCurrentMissionConfig(location, mission);
-        ActualMissionData.CurrentSubMissionData = _roadmap.GetSubMissionData(location, mission, Model.GetCurrentSubMissionIndex());
+        ActualMissionData.CurrentSubMissionData = _roadmap.GetSubMissionData(location, mission, stage);
     }
 }

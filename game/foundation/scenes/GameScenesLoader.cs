@@ -9,7 +9,9 @@ public sealed class GameScenesLoader(MissionProgressService missions)
 
     private string ScenePath => missions.ActualMissionData.CurrentSubMissionData.ScenePath;
 
-    /// <summary>Loads in the background; unless allowed to at once, the scene waits for <see cref="AllowSceneActivation"/>.</summary>
+    /// <summary>
+    /// Loads in the background; unless allowed to at once, the scene waits for <see cref="AllowSceneActivation"/>.
+    /// </summary>
     public void LoadNextScene(bool allowSceneActivation) =>
         _asyncLoading = SceneLoader.Current.LoadInBackground(ScenePath, allowSceneActivation);
 

@@ -93,5 +93,6 @@ public sealed class LoadingScene : Component
         }
     }
 
-    private void CloseShutter() => _shutter.TweenAlpha(1, ShutterDuration).OnComplete(ServiceLocator.GameScenesLoader.AllowSceneActivation);
+    private void CloseShutter() =>
+        _shutter.TweenAlpha(1, ShutterDuration).OnComplete(ServiceLocator.GameScenesLoader.AllowSceneActivation);
 }

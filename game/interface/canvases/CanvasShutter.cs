@@ -3,7 +3,9 @@ using HushPatrol.Game.Foundation.Helpers;
 
 namespace HushPatrol.Game.Interface.Canvases;
 
-/// <summary>The iris that covers the screen between stages. It moves on game time, and its object is inactive while open.</summary>
+/// <summary>
+/// The iris that covers the screen between stages. It moves on game time, and its object is inactive while open.
+/// </summary>
 public sealed class CanvasShutter : Component
 {
     private const float MaxShutterSize = 4000;

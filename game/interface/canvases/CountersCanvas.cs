@@ -36,7 +36,8 @@ public sealed class CountersCanvas : Component
     private void OnOrderChanged(ChangeCounterCanvasOrder signal) =>
         _selfCanvas.SortingOrder = signal.Type == OrderType.High ? _dialogOrder : _defaultOrder;
 
-    private void OnDisplayStatusChanged(ChangeCounterCanvasDisplayStatus signal) => FadeTo(signal.Status == DisplayStatus.Visible ? 1 : 0);
+    private void OnDisplayStatusChanged(ChangeCounterCanvasDisplayStatus signal) =>
+        FadeTo(signal.Status == DisplayStatus.Visible ? 1 : 0);
 
     private void FadeTo(float alpha)
     {

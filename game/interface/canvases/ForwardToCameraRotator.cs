@@ -2,7 +2,9 @@ using HushPatrol.Engine.Rendering;
 
 namespace HushPatrol.Game.Interface.Canvases;
 
-/// <summary>Keeps its object parallel to the view of the stage's camera, and removes the object when that camera has gone.</summary>
+/// <summary>
+/// Keeps its object parallel to the view of the stage's camera, and removes the object when that camera has gone.
+/// </summary>
 public sealed class ForwardToCameraRotator : Component, IFrameStep
 {
     private Transform? _camera;

@@ -14,7 +14,8 @@ public sealed class MissionConfig : Asset, ICheckable
 
     /// <exception cref="ArgumentException">The index is out of range.</exception>
     public AbstractSimpleSubMissionData GetSubMissionData(int index) =>
-        SubMissionDatas.ElementAtOrDefault(index) ?? throw new ArgumentException($"Can not get subMissionData with index:[{index}]");
+        SubMissionDatas.ElementAtOrDefault(index)
+        ?? throw new ArgumentException($"Can not get subMissionData with index:[{index}]");
 
     public IReadOnlyList<AbstractSimpleSubMissionData> GetAll() => SubMissionDatas;
 
@@ -29,7 +30,8 @@ public sealed class MissionConfig : Asset, ICheckable
         problems.Require(!EndsInTarget || MissionTargetsConfig.CustomConfiguration.Count > 0, this, "a target needs a chest");
         foreach (var stage in SubMissionDatas)
         {
-            problems.Require(AssetLibrary.Current.Files.Find(stage.ScenePath) is not null, this, $"there is no scene '{stage.ScenePath}'");
+            problems.Require(
+                AssetLibrary.Current.Files.Find(stage.ScenePath) is not null, this, $"there is no scene '{stage.ScenePath}'");
         }
     }
 }

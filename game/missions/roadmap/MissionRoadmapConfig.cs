@@ -16,7 +16,8 @@ public sealed class MissionRoadmapConfig : Asset, ICheckable
     public int GetLocationsCount() => _missionRoadmapData.Count;
 
     /// <summary>The index of the location that follows this one; the last is followed by an earlier one.</summary>
-    public int GetIndexAfter(int locationIndex) => locationIndex + 1 < GetLocationsCount() ? locationIndex + 1 : _locationAfterTheLast;
+    public int GetIndexAfter(int locationIndex) =>
+        locationIndex + 1 < GetLocationsCount() ? locationIndex + 1 : _locationAfterTheLast;
 
     public MissionLocationData GetLocationData(int index) => AtOrFirst(_missionRoadmapData, index);
 
@@ -29,11 +30,12 @@ public sealed class MissionRoadmapConfig : Asset, ICheckable
     public void Check(Problems problems)
     {
         problems.RequireNumbered(this, "locations", _missionRoadmapData.Select(location => location.Index));
-        problems.Require(
-            _locationAfterTheLast >= 0 && _locationAfterTheLast < GetLocationsCount(), this, "there is no such locationAfterTheLast");
+        var comesRound = _missionRoadmapData.Exists(location => location.Index == _locationAfterTheLast);
+        problems.Require(comesRound, this, "there is no such locationAfterTheLast");
         foreach (var location in _missionRoadmapData)
         {
-            problems.RequireNumbered(this, $"missions of {location.LocationType}", location.MissionConfigs.Select(pair => pair.Index));
+            problems.RequireNumbered(
+                this, $"missions of {location.LocationType}", location.MissionConfigs.Select(pair => pair.Index));
         }
 
         // The upgrade tutorial follows this mission, and can't be left without paying.
@@ -43,13 +45,16 @@ public sealed class MissionRoadmapConfig : Asset, ICheckable
             var price = CharactersConfig.Read(config => config.Get(CharacterType.POLICEMAN)).GetUpgradePrice(level: 1);
             var target = mission.MissionTargetsConfig;
             problems.Require(
-                mission.EndsInTarget && target.TargetRewardResourceType == price.PriceType && target.TargetRewardResourceCount >= price.Price,
+                mission.EndsInTarget
+                    && target.TargetRewardResourceType == price.PriceType
+                    && target.TargetRewardResourceCount >= price.Price,
                 mission,
                 "this mission must end in a target whose reward pays for the policeman's first upgrade");
         }
     }
 
-    private static T AtOrFirst<T>(IReadOnlyList<T> records, int index) => records[index >= 0 && index < records.Count ? index : 0];
+    private static T AtOrFirst<T>(IReadOnlyList<T> records, int index) =>
+        records[index >= 0 && index < records.Count ? index : 0];
 }
 
 [Authored]

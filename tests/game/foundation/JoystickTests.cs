@@ -6,7 +6,8 @@ namespace HushPatrol.Tests.Game.Foundation;
 
 public sealed class JoystickTests : IDisposable
 {
-    private readonly HeadlessHost _host = Fixture.Host(("Screen", "{rect: {}, Canvas: {}, children: {Stick: {template: Interface/Joystick}}}"));
+    private readonly HeadlessHost _host =
+        Fixture.Host(("Screen", "{rect: {}, Canvas: {}, children: {Stick: {template: Interface/Joystick}}}"));
     private readonly MobilePlayerInputService _input = new();
     private readonly ProjectJoystick _joystick;
 

@@ -16,7 +16,9 @@ public sealed class MissionProgressTests : IDisposable
     private static CharacterProgressService Characters => ServiceLocator.ProgressServices.CharacterProgressService;
 
     private static RoadmapPlace Place => new(
-        Missions.ActualMissionData.CurrentLocationData.Index, Missions.GetCurrentMissionConfigIndex(), Missions.GetCurrentSubMissionIndex());
+        Missions.ActualMissionData.CurrentLocationData.Index,
+        Missions.GetCurrentMissionConfigIndex(),
+        Missions.GetCurrentSubMissionIndex());
 
     public void Dispose() => _game.Dispose();
 

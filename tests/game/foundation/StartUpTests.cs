@@ -84,7 +84,8 @@ public sealed class StartUpTests
         using var game = HeadlessGame.LaunchAt(new RoadmapPlace(2, 1, 3));
 
         var place = ServiceLocator.ProgressServices.MissionProgressService.ActualMissionData;
-        Assert.Equal((2, 1, 3), (place.CurrentLocationData.Index, place.CurrentMissionConfig.Index, place.CurrentSubMissionData.Index));
+        Assert.Equal(
+            (2, 1, 3), (place.CurrentLocationData.Index, place.CurrentMissionConfig.Index, place.CurrentSubMissionData.Index));
         Assert.Equal(CurrentStageScene, game.SceneName);
     }
 

@@ -41,7 +41,8 @@ public sealed class CanvasesTests : IDisposable
     {
         var bus = Core.Instance.SignalBusService;
         var counters = _game.Get<CountersCanvas>().SceneObject;
-        var dialogOrder = _game.Get<CoreBootstrap>().Transform.FindDescendant("DialogCanvas")!.SceneObject.Get<Canvas>().SortingOrder;
+        var dialogOrder = _game.Get<CoreBootstrap>().Transform.FindDescendant("DialogCanvas")!
+            .SceneObject.Get<Canvas>().SortingOrder;
 
         bus.Fire(new ChangeCounterCanvasOrder(OrderType.High));
         Assert.True(counters.Get<Canvas>().SortingOrder > dialogOrder);

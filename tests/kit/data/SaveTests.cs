@@ -44,7 +44,8 @@ public sealed class SaveTests
             Assert.True(ServiceLocator.ProgressServices.CharacterProgressService.IsUnlocked(CharacterType.CHEMIST));
             Assert.Equal(3, ServiceLocator.ProgressServices.MissionProgressService.GetCurrentSubMissionIndex());
             Assert.True(Data.Models.Resolve<ProjectModel>().IsPlayerInVersion("1.0-é✓"));
-            Assert.Equal("""{"_resources":{"MONEY":100}}""", DataSecurity.Decrypt(File.ReadAllText(Path.Join(folder.FullName, WalletFile))));
+            var scrambled = File.ReadAllText(Path.Join(folder.FullName, WalletFile));
+            Assert.Equal("""{"_resources":{"MONEY":100}}""", DataSecurity.Decrypt(scrambled));
         }
         finally
         {
