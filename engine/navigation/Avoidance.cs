@@ -46,7 +46,8 @@ internal sealed class Avoidance
 
         var offset = point - agent.Position;
         point = agent.Position + offset * MathF.Min(1, stride.Length() / offset.Length());
-        foreach (var slide in (ReadOnlySpan<Vector2>)[point, point with { X = agent.Position.X }, point with { Y = agent.Position.Y }])
+        ReadOnlySpan<Vector2> slides = [point, point with { X = agent.Position.X }, point with { Y = agent.Position.Y }];
+        foreach (var slide in slides)
         {
             if (map.Grid.IsClear(agent.Position, slide))
             {

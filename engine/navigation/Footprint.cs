@@ -19,7 +19,8 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Right, Vector2
         var z = Vector3.Transform(Vector3.UnitZ, shape.Rotation).OnFloor();
         var right = Vector2.Normalize(x.LengthSquared() > 0.5f ? x : z);
         var half = shape.HalfExtents;
-        return new Footprint(shape.Center.OnFloor(), right, new Vector2(Along(right), Along(new(-right.Y, right.X))), shape.Radius);
+        var sides = new Vector2(Along(right), Along(new Vector2(-right.Y, right.X)));
+        return new Footprint(shape.Center.OnFloor(), right, sides, shape.Radius);
 
         float Along(Vector2 side) =>
             Vector3.Dot(half, Vector3.Abs(new Vector3(Vector2.Dot(x, side), Vector2.Dot(y, side), Vector2.Dot(z, side))));
@@ -29,7 +30,8 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Right, Vector2
     {
         var offset = point - Center;
         var local = new Vector2(Vector2.Dot(offset, Right), Vector2.Dot(offset, Forward));
-        return Vector2.Max(Vector2.Abs(local) - HalfExtents, Vector2.Zero).LengthSquared() <= (Radius + margin) * (Radius + margin);
+        var outside = Vector2.Max(Vector2.Abs(local) - HalfExtents, Vector2.Zero);
+        return outside.LengthSquared() <= (Radius + margin) * (Radius + margin);
     }
 }
 

@@ -24,7 +24,9 @@ internal sealed class NavigationGrid
 
     public int Depth { get; private set; }
 
-    /// <summary>Covers the rectangle with blocked cells, plus a blocked rim so that every walkable cell has eight neighbours.</summary>
+    /// <summary>
+    /// Covers the rectangle with blocked cells, plus a blocked rim so that every walkable cell has eight neighbours.
+    /// </summary>
     public void Reset(Vector2 min, Vector2 max)
     {
         _origin = new Vector2(MathF.Floor(min.X / CellSize) - 1, MathF.Floor(min.Y / CellSize) - 1) * CellSize;

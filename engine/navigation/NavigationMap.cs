@@ -1,6 +1,8 @@
 namespace HushPatrol.Engine.Navigation;
 
-/// <summary>The walkable ground that the stage's <see cref="NavigationSurface"/> last built. Heights are ignored in all questions.</summary>
+/// <summary>
+/// The walkable ground that the stage's <see cref="NavigationSurface"/> last built. Heights are ignored in all questions.
+/// </summary>
 public sealed class NavigationMap
 {
     private readonly PathFinder _finder;

@@ -65,7 +65,7 @@ public sealed class NavigationSurface : Component
         PhysicsQuery.Near(Vector3.Zero, Vector3.Zero, float.MaxValue, layers);
 
     private static bool Counts(ColliderProxy proxy) =>
-        !proxy.IsTrigger && !proxy.Collider.IgnoredByNavigation && proxy.Body is not { IsKinematic: false };
+        !proxy.IsTrigger && !proxy.Collider.IgnoredByNavigation && !proxy.IsSimulated;
 
     /// <returns>The floor's height.</returns>
     private float LayGround(NavigationGrid grid)

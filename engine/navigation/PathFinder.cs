@@ -85,7 +85,9 @@ internal sealed class PathFinder(NavigationGrid grid)
         }
     }
 
-    /// <summary>The first cell in a direction at which a shortest way could turn. Steps are offsets between cell numbers.</summary>
+    /// <summary>
+    /// The first cell in a direction at which a shortest way could turn. Steps are offsets between cell numbers.
+    /// </summary>
     private int Jump(int cell, int across, int along)
     {
         if (across == 0 || along == 0)

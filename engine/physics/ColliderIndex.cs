@@ -36,7 +36,8 @@ internal sealed class ColliderIndex
         return CollectionsMarshal.AsSpan(_found);
     }
 
-    private static List<ColliderProxy>[] NewLayers() => [.. Enumerable.Range(0, LayerCount).Select(_ => new List<ColliderProxy>())];
+    private static List<ColliderProxy>[] NewLayers() =>
+        [.. Enumerable.Range(0, LayerCount).Select(_ => new List<ColliderProxy>())];
 
     private List<ColliderProxy> ListOf(ColliderProxy proxy) => (proxy.IsTrigger ? _triggers : _solids)[proxy.Layer];
 

@@ -33,6 +33,8 @@ internal sealed class ColliderProxy(Collider collider, PhysicsWorld world)
 
     public Rigidbody? Body { get; private set; }
 
+    public bool IsSimulated => Body is { IsKinematic: false };
+
     /// <summary>How far it travelled within the running step. Moves between steps are jumps, and are not swept.</summary>
     public Vector3 StepMotion => _sweepStep == world.StepCount ? _shape.Center - _sweepStart : Vector3.Zero;
 

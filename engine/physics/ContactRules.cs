@@ -10,13 +10,15 @@ internal sealed class ContactRules(PhysicsSettings settings) : IBroadPhaseFilter
     /// <summary>A contact whose normal is less sideways than this is under a walker's feet or over its head.</summary>
     private const float LeastSideways = 0.3f;
 
-    /// <summary>A kinematic body this deep in a walker has it pinned: better to pass through than to press it into the wall.</summary>
+    /// <summary>
+    /// A kinematic body this deep in a walker has it pinned: better to pass through than to press it into the wall.
+    /// </summary>
     private const float DeepestPress = 0.15f;
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         var (a, b) = (((SolidShape)proxyA).Proxy, ((SolidShape)proxyB).Proxy);
-        if (!settings.LayersMeet(a.Layer, b.Layer) || (a.Body is not { IsKinematic: false } && b.Body is not { IsKinematic: false }))
+        if (!(a.IsSimulated || b.IsSimulated) || !settings.LayersMeet(a.Layer, b.Layer))
         {
             return false;
         }

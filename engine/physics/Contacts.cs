@@ -15,7 +15,9 @@ public interface ITriggerExit
     void OnTriggerExit(Collider other);
 }
 
-/// <summary>Heard beside a solid collider, and beside its body, when it first touches another and one of them is simulated.</summary>
+/// <summary>
+/// Heard beside a solid collider, and beside its body, when it first touches another and one of them is simulated.
+/// </summary>
 public interface ICollisionEnter
 {
     void OnCollisionEnter(Collider other);

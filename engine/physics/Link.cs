@@ -3,7 +3,9 @@ using Jitter2.Dynamics.Constraints;
 
 namespace HushPatrol.Engine.Physics;
 
-/// <summary>Something that ties bodies together. Its constraints are made afresh whenever one of those bodies is rebuilt.</summary>
+/// <summary>
+/// Something that ties bodies together. Its constraints are made afresh whenever one of those bodies is rebuilt.
+/// </summary>
 public abstract class Link : Component
 {
     private readonly List<Constraint> _constraints = [];

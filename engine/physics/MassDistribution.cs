@@ -1,6 +1,8 @@
 namespace HushPatrol.Engine.Physics;
 
-/// <summary>Weighs a body as if each of its shapes were the solid box around it, which tumbles believably and is never flat.</summary>
+/// <summary>
+/// Weighs a body as if each of its shapes were the solid box around it, which tumbles believably and is never flat.
+/// </summary>
 internal static class MassDistribution
 {
     // A sliver with its true inertia spins up from every touch and never comes to rest.

@@ -75,7 +75,8 @@ public static class PhysicsQuery
     {
         if (radius > 0)
         {
-            var touches = ConvexShape.Sphere(origin, radius).Sweep(direction, proxy.Shape, out var way, out var point, out var side);
+            var sphere = ConvexShape.Sphere(origin, radius);
+            var touches = sphere.Sweep(direction, proxy.Shape, out var way, out var point, out var side);
             hit = new RayHit(proxy.Collider, point, side, way);
             return touches && way > 0;
         }

@@ -17,7 +17,9 @@ public sealed class RagdollJoint : Link
     [Authored]
     public Vector3 Axis { get; private set; } = Vector3.UnitY;
 
-    /// <summary>Turns the limb to the middle of its range, from which the limits then count: an arm's is out to the side.</summary>
+    /// <summary>
+    /// Turns the limb to the middle of its range, from which the limits then count: an arm's is out to the side.
+    /// </summary>
     [Authored]
     public Quaternion Middle { get; private set; } = Quaternion.Identity;
 
@@ -32,7 +34,7 @@ public sealed class RagdollJoint : Link
     protected override void OnWake()
     {
         _limb = SceneObject.Get<Rigidbody>();
-        _parent = ParentOf(_limb) ?? throw new InvalidOperationException($"{SceneObject} has no Rigidbody above it to be joined to");
+        _parent = ParentOf(_limb) ?? throw new InvalidOperationException($"{SceneObject} has no Rigidbody above it");
         _restRotation = Quaternion.Conjugate(_parent.Transform.Rotation) * Transform.Rotation * Middle;
 
         var root = _parent;

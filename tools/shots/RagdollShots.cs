@@ -36,7 +36,8 @@ public sealed class RagdollShots : IShotSource
         {
             host.Run(interval);
             var spot = chest.Position.Flat();
-            turntable.Aim(Turntable.GamePitch, 250, new Bounds(spot - new Vector3(0.8f, 0, 0.8f), spot + new Vector3(0.8f, 1.4f, 0.8f)));
+            var frame = new Bounds(spot - new Vector3(0.8f, 0, 0.8f), spot + new Vector3(0.8f, 1.4f, 0.8f));
+            turntable.Aim(Turntable.GamePitch, 250, frame);
             yield return ($"blow {fall.Blow}, {GameTime.Now - 0.15:F2} s", studio.Capture(host));
         }
     }

@@ -1,3 +1,4 @@
+using HushPatrol.Engine.Animation;
 using HushPatrol.Engine.Physics;
 
 namespace HushPatrol.Game.Enemies.Corpses;
@@ -28,7 +29,10 @@ public sealed class EntityCorpseController : Component
 
     protected override void OnWake()
     {
-        _ragdollParts = _ragdollRootRigidbody.SceneObject.FindAllInChildren<Rigidbody>();
+        // The limb that takes pushes need not be the topmost: struck at the chest, a body falls away from the blow.
+        var pushed = _ragdollRootRigidbody.SceneObject;
+        var figure = pushed.FindInParents<Animator>()!.SceneObject;
+        _ragdollParts = figure.FindAllInChildren<Rigidbody>().FindAll(part => part.SceneObject.Layer == pushed.Layer);
         SetCorpsedState(false);
     }
 }

@@ -152,12 +152,12 @@ public sealed class NavigationTests : IDisposable
     /// <summary>Runs until all have arrived, none of them brushing a wall; returns how near any two came.</summary>
     private float Walk(double seconds, params NavigationAgent[] agents)
     {
-        var (gap, walls) = (float.MaxValue, LayerMask.Named("ObstacleObject"));
+        var (gap, walls, found) = (float.MaxValue, LayerMask.Named("ObstacleObject"), new Collider[1]);
         _yard.RunUntil(
             () =>
             {
                 gap = MathF.Min(gap, SmallestGap(agents));
-                Assert.All(agents, a => Assert.Equal(0, PhysicsQuery.OverlapSphere(a.Transform.Position, 0.2f, new Collider[1], walls)));
+                Assert.All(agents, a => Assert.Equal(0, PhysicsQuery.OverlapSphere(a.Transform.Position, 0.2f, found, walls)));
                 return agents.All(agent => agent.RemainingDistance == 0);
             },
             seconds);

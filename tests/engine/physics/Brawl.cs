@@ -3,7 +3,9 @@ using HushPatrol.Engine.Physics;
 
 namespace HushPatrol.Tests.Engine.Physics;
 
-/// <summary>Everything at once in a walled yard: watchful guards on the move, bullets, a restless player and blasted bodies.</summary>
+/// <summary>
+/// Everything at once in a walled yard: watchful guards on the move, bullets, a restless player and blasted bodies.
+/// </summary>
 public sealed class Brawl : IDisposable
 {
     private readonly Yard _yard = new();

@@ -23,7 +23,9 @@ public sealed class RagdollTests
 
         Assert.All(limbs, limb => Assert.InRange(limb.Transform.Position.Y, 0, 0.6f));
         Assert.All(limbs, limb => Assert.InRange(limb.Transform.Position.X, -7, 1.75f));
-        Assert.All(limbs.Zip(sockets).Skip(1), pair => Assert.True(Vector3.Distance(pair.First.Transform.LocalPosition, pair.Second) < 0.03f));
+        Assert.All(
+            limbs.Zip(sockets).Skip(1),
+            pair => Assert.True(Vector3.Distance(pair.First.Transform.LocalPosition, pair.Second) < 0.03f));
     }
 
     [Theory]
@@ -87,5 +89,6 @@ public sealed class RagdollTests
         yard.Run(0.1);
     }
 
-    private static Transform Limb(List<Rigidbody> limbs, string name) => limbs.Single(limb => limb.SceneObject.Name == name).Transform;
+    private static Transform Limb(List<Rigidbody> limbs, string name) =>
+        limbs.Single(limb => limb.SceneObject.Name == name).Transform;
 }

@@ -4,7 +4,9 @@ using HushPatrol.Tools.Headless;
 
 namespace HushPatrol.Tests.Engine.Physics;
 
-/// <summary>A floor of 14 by 40 units around the origin, and the things that the physics and navigation tests put on it.</summary>
+/// <summary>
+/// A floor of 14 by 40 units around the origin, and the things that the physics and navigation tests put on it.
+/// </summary>
 public sealed class Yard() : HeadlessHost(new HeadlessOptions { Fixtures = Things, Assemblies = [typeof(Yard).Assembly] })
 {
     private static readonly (string, string)[] Things =
