@@ -77,7 +77,8 @@ internal static class BoxShapes
             var (w, u, v) = (Axes[axis], Axes[(axis + 1) % 3], Axes[(axis + 2) % 3]);
             var (face, upright) = (w * sign, w * steps);
             geometry.Quad(
-                Point(face - u - v, upright), Point(face + u - v, upright), Point(face + u + v, upright), Point(face - u + v, upright));
+                Point(face - u - v, upright), Point(face + u - v, upright),
+                Point(face + u + v, upright), Point(face - u + v, upright));
 
             foreach (var edge in Signs.Select(side => face + u * side))
             {

@@ -47,10 +47,12 @@ internal static class Extrusion
         return geometry;
     }
 
-    private static Vector2 Blend(Vector2 own, Vector2 neighbour) => Vector2.Dot(own, neighbour) < SharpCorner ? own : own + neighbour;
+    private static Vector2 Blend(Vector2 own, Vector2 neighbour) =>
+        Vector2.Dot(own, neighbour) < SharpCorner ? own : own + neighbour;
 
     // The floor on the divisor keeps the bevel of a needle-sharp tip from crossing the shape.
-    private static Vector2 Mitre(Vector2 before, Vector2 after) => (before + after) / MathF.Max(1 + Vector2.Dot(before, after), 0.3f);
+    private static Vector2 Mitre(Vector2 before, Vector2 after) =>
+        (before + after) / MathF.Max(1 + Vector2.Dot(before, after), 0.3f);
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 

@@ -15,7 +15,9 @@ internal sealed class Geometry
         return Points.Count - 1;
     }
 
-    /// <summary>Takes the corners in either order, since their normals tell the outside, and drops a triangle without area.</summary>
+    /// <summary>
+    /// Takes the corners in either order, since their normals tell the outside, and drops a triangle without area.
+    /// </summary>
     public void Triangle(int a, int b, int c)
     {
         var facing = Facing(a, b, c);

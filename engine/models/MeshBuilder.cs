@@ -10,7 +10,8 @@ internal sealed class MeshBuilder
 
     /// <summary>Keeps normals and winding right under any matrix, a mirroring or a squashing one too.</summary>
     /// <param name="brightness">Scales the colour of each vertex, by where it ends up.</param>
-    public void Add(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Matrix4x4 matrix, Func<Vector3, float>? brightness = null)
+    public void Add(
+        ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Matrix4x4 matrix, Func<Vector3, float>? brightness = null)
     {
         Matrix4x4.Invert(matrix, out var inverse);
         var normals = Matrix4x4.Transpose(inverse);

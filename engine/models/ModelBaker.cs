@@ -5,7 +5,8 @@ namespace HushPatrol.Engine.Models;
 /// <summary>Walks a model's parts, handing each one's place and look down, and gathers their triangles.</summary>
 internal sealed class ModelBaker
 {
-    private static readonly (string One, string Other)[] Sides = [("Left", "Right"), ("Right", "Left"), ("left", "right"), ("right", "left")];
+    private static readonly (string One, string Other)[] Sides =
+        [("Left", "Right"), ("Right", "Left"), ("left", "right"), ("right", "left")];
 
     private readonly MeshBuilder _mesh = new();
     private readonly List<string> _bones;
@@ -100,7 +101,8 @@ internal sealed class ModelBaker
         var lift = part.On is null ? Vector3.Zero : new Vector3(0, -low, 0);
         var bone = BoneIndex(scope.Bone, part);
         var vertices = shape.Points.Select(point => new Vertex(
-            point.Position + lift, point.Normal, Color.Lerp(bottom, top, (point.Position.Y - low) / height), Bone: bone, Glow: scope.Glow));
+            point.Position + lift, point.Normal, Color.Lerp(bottom, top, (point.Position.Y - low) / height),
+            Bone: bone, Glow: scope.Glow));
         _mesh.Add([.. vertices], [.. shape.Indices], scope.Matrix);
     }
 
@@ -116,5 +118,11 @@ internal sealed class ModelBaker
 
     /// <summary>What a part inherits.</summary>
     private sealed record Scope(
-        Matrix4x4 Matrix, Palette Palette, Color? Color = null, float Glow = 0, bool IsFlat = false, string? Bone = null, bool SwapsSides = false);
+        Matrix4x4 Matrix,
+        Palette Palette,
+        Color? Color = null,
+        float Glow = 0,
+        bool IsFlat = false,
+        string? Bone = null,
+        bool SwapsSides = false);
 }

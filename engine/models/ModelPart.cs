@@ -76,7 +76,9 @@ internal sealed class ModelPart : ILocated
         };
     }
 
-    /// <summary>From the part's space to its parent's for every repeat and mirror image, and whether that one swaps sides.</summary>
+    /// <summary>
+    /// From the part's space to its parent's for every repeat and mirror image, and whether that one swaps sides.
+    /// </summary>
     public IEnumerable<(Matrix4x4 Matrix, bool SwapsSides)> Copies()
     {
         var pose = Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(Rotate) * Matrix4x4.CreateTranslation(On ?? At);
@@ -87,7 +89,8 @@ internal sealed class ModelPart : ILocated
             {
                 float Sign(MirrorAxes axis) => axes.HasFlag(axis) ? -1 : 1;
                 var mirror = Matrix4x4.CreateScale(Sign(MirrorAxes.X), Sign(MirrorAxes.Y), Sign(MirrorAxes.Z));
-                yield return (pose * Matrix4x4.CreateTranslation((Step ?? Vector3.Zero) * i) * mirror, axes.HasFlag(MirrorAxes.X));
+                var shift = Matrix4x4.CreateTranslation((Step ?? Vector3.Zero) * i);
+                yield return (pose * shift * mirror, axes.HasFlag(MirrorAxes.X));
             }
         }
     }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace HushPatrol.Engine.Models;
 
-/// <summary>A colour as a model writes it: a palette name or hex digits, and perhaps a brightness, as in <c>wood*0.8</c>.</summary>
+/// <summary>
+/// A colour as a model writes it: a palette name or hex digits, and perhaps a brightness, as in <c>wood*0.8</c>.
+/// </summary>
 internal sealed record Paint(string Name, float Brightness, SourceLocation Location) : IAuthoredValue<Paint>
 {
     public static Paint Read(DataNode node) => node.AsText().Split('*', StringSplitOptions.TrimEntries) switch
@@ -17,8 +19,8 @@ internal sealed record Paint(string Name, float Brightness, SourceLocation Locat
         new(MathF.Min(1, color.R * brightness), MathF.Min(1, color.G * brightness), MathF.Min(1, color.B * brightness), color.A);
 
     /// <exception cref="ContentException">The name is neither known to <paramref name="find"/> nor hex digits.</exception>
-    public Color Resolve(Func<string, Color?> find) =>
-        Shade(find(Name) ?? Literal() ?? throw new ContentException(new Problem(Location, $"there is no colour '{Name}'")), Brightness);
+    public Color Resolve(Func<string, Color?> find) => Shade(
+        find(Name) ?? Literal() ?? throw new ContentException(new Problem(Location, $"there is no colour '{Name}'")), Brightness);
 
     private Color? Literal() => Color.TryParse('#' + Name.TrimStart('#'), out var color) ? color : null;
 }

@@ -34,7 +34,11 @@ internal static class RoundShapes
 
     public static Geometry Dome(Vector3 radii, int sides) =>
         Turn(
-            [(Vector2.Zero, -Vector2.UnitY), (Vector2.UnitX, -Vector2.UnitY), .. Arc(Vector2.Zero, 1, 0, Quarter, QuarterSteps(sides))],
+            [
+                (Vector2.Zero, -Vector2.UnitY),
+                (Vector2.UnitX, -Vector2.UnitY),
+                .. Arc(Vector2.Zero, 1, 0, Quarter, QuarterSteps(sides)),
+            ],
             sides).Stretch(radii);
 
     public static Geometry Capsule(float radius, float height, int sides) =>
@@ -56,8 +60,9 @@ internal static class RoundShapes
         for (var i = 0; i < points.Count; i++)
         {
             var (before, after) = (Normal(i - 1), Normal(i));
-            profile.AddRange(
-                Vector2.Dot(before, after) < SharpCorner ? [(points[i], before), (points[i], after)] : [(points[i], before + after)]);
+            profile.AddRange(Vector2.Dot(before, after) < SharpCorner
+                ? [(points[i], before), (points[i], after)]
+                : [(points[i], before + after)]);
         }
 
         return Turn(profile, sides);
@@ -67,7 +72,8 @@ internal static class RoundShapes
     public static Geometry Rod(IReadOnlyList<Vector3> path, float radius, int sides)
     {
         var geometry = new Geometry();
-        Vector3 Segment(int i) => Vector3.Normalize(path[Math.Clamp(i + 1, 1, path.Count - 1)] - path[Math.Clamp(i, 0, path.Count - 2)]);
+        Vector3 Segment(int i) =>
+            Vector3.Normalize(path[Math.Clamp(i + 1, 1, path.Count - 1)] - path[Math.Clamp(i, 0, path.Count - 2)]);
 
         var across = MathF.Abs(Segment(0).Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY;
         for (var i = 0; i < path.Count; i++)
@@ -129,7 +135,8 @@ internal static class RoundShapes
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees) * ring / sides);
             foreach (var (point, normal) in profile)
             {
-                geometry.Add(new Vector3(point.X * sin, point.Y, point.X * cos), new Vector3(normal.X * sin, normal.Y, normal.X * cos));
+                geometry.Add(
+                    new Vector3(point.X * sin, point.Y, point.X * cos), new Vector3(normal.X * sin, normal.Y, normal.X * cos));
             }
         }
 

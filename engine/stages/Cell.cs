@@ -1,6 +1,8 @@
 namespace HushPatrol.Engine.Stages;
 
-/// <summary>A square of the plan, counted from its bottom left, or a step between two. The world goes on beyond the plan.</summary>
+/// <summary>
+/// A square of the plan, counted from its bottom left, or a step between two. The world goes on beyond the plan.
+/// </summary>
 internal readonly record struct Cell(int X, int Z)
 {
     public static Cell North => new(0, 1);

@@ -26,24 +26,24 @@ internal sealed class FloorPlan
         _seed = (ulong)(Width * 1000 + Length);
 
         Reject(Ragged());
-        Reject(from cell in Cells where !IsOutside(cell) && SymbolAt(cell) is null && !IsMark(cell) select Fault(cell, "is no known symbol"));
-        Marks = Cells.Where(IsMark).GroupBy(CharAt).ToDictionary(mark => mark.Key.ToString(), mark => Patch.Cover(mark).ToList() is [var only]
-            ? only
-            : throw new ContentException(Fault(mark.Last(), "marks more than one place")));
+        Reject(Cells.Where(IsUnknown).Select(cell => Fault(cell, "is no known symbol")));
+        Marks = Cells.Where(IsMark).GroupBy(CharAt).ToDictionary(mark => mark.Key.ToString(), PatchOfMark);
         SpreadFloors();
-        Reject(from cell in Cells where Leaks(cell) select Fault(cell, "is not enclosed"));
+        Reject(Cells.Where(Leaks).Select(cell => Fault(cell, "is not enclosed")));
     }
 
     public int Width => _rows[0].Length;
     public int Length => _rows.Length;
     public Patch Whole => new(new Cell(0, Length - 1), Width, Length);
-    public Patch InSight => new(Whole.Corner + new Cell(-SeenAside, SeenAhead), Width + 2 * SeenAside, Length + SeenAhead + SeenBehind);
+    public Patch InSight =>
+        new(Whole.Corner + new Cell(-SeenAside, SeenAhead), Width + 2 * SeenAside, Length + SeenAhead + SeenBehind);
     public IEnumerable<Cell> Cells => Whole.Cells;
     public IReadOnlyDictionary<string, Patch> Marks { get; }
 
     /// <summary>The cells that stop movement and sight: walls, props, and the fence round the roads.</summary>
-    public IEnumerable<Cell> Solids =>
-        Cells.SelectMany(cell => IsSolid(cell) ? [cell] : Cell.Around.Select(step => cell + step).Where(IsOutside).Where(_ => !IsOutside(cell)));
+    public IEnumerable<Cell> Solids => Cells
+        .Where(cell => !IsOutside(cell))
+        .SelectMany(cell => IsSolid(cell) ? [cell] : Cell.Around.Select(step => cell + step).Where(IsOutside));
 
     public bool IsOutside(Cell cell) => CharAt(cell) == Outside;
 
@@ -54,21 +54,27 @@ internal sealed class FloorPlan
     public WallStyle? WallAt(Cell cell) => SymbolAt(cell)?.Wall;
 
     /// <summary>What is drawn there, or else what lies round it; beside the plan, a road that runs on. Null outside.</summary>
-    public FloorStyle? FloorAt(Cell cell) => _floors.GetValueOrDefault(cell)
-        ?? (_floors.GetValueOrDefault(cell with { X = Math.Clamp(cell.X, 0, Width - 1) }) is { Road: true } road
-            && WallAt(cell with { X = Math.Clamp(cell.X, 0, Width - 1) }) is null ? road : null);
+    public FloorStyle? FloorAt(Cell cell)
+    {
+        var nearest = cell with { X = Math.Clamp(cell.X, 0, Width - 1) };
+        var floor = _floors.GetValueOrDefault(nearest);
+        return nearest == cell || (floor is { Road: true } && WallAt(nearest) is null) ? floor : null;
+    }
 
     public Vector3 CentreOf(Cell cell) => new(cell.X + 0.5f - Width / 2f, 0, cell.Z + 0.5f);
 
     public Vector3 CentreOf(Patch patch) => CentreOf(patch.Corner) + new Vector3(patch.Width - 1, 0, 1 - patch.Depth) / 2;
 
-    /// <summary>Chance that belongs to one cell and purpose, so that redrawing one corner of a plan leaves the rest as it looked.</summary>
+    /// <summary>
+    /// Chance that belongs to one cell and purpose, so that redrawing one corner of a plan leaves the rest as it looked.
+    /// </summary>
     public RandomStream DiceFor(Cell cell, int purpose) =>
         new(new RandomStream(_seed + (ulong)((cell.X * 4099L + cell.Z) * 64 + purpose) * 65537).NextBits());
 
     public SourceLocation LocationOf(Cell cell) => _location with { Line = _location.Line + Length - cell.Z };
 
-    public Problem Fault(Cell cell, string complaint) => new(LocationOf(cell), $"'{CharAt(cell)}' in column {cell.X + 1} {complaint}");
+    public Problem Fault(Cell cell, string complaint) =>
+        new(LocationOf(cell), $"'{CharAt(cell)}' in column {cell.X + 1} {complaint}");
 
     private static void Reject(IEnumerable<Problem> faults)
     {
@@ -83,14 +89,21 @@ internal sealed class FloorPlan
 
     private bool IsMark(Cell cell) => SymbolAt(cell) is null && char.IsAsciiLetterOrDigit(CharAt(cell));
 
+    private bool IsUnknown(Cell cell) => !IsOutside(cell) && SymbolAt(cell) is null && !IsMark(cell);
+
+    private Patch PatchOfMark(IEnumerable<Cell> cells) => Patch.Cover(cells).ToList() is [var only]
+        ? only
+        : throw new ContentException(Fault(cells.Last(), "marks more than one place"));
+
     private IEnumerable<Problem> Ragged() =>
         from z in Enumerable.Range(0, Length).Reverse()
         let width = _rows[Length - 1 - z].Length
         where width != Width
-        select new Problem(LocationOf(new Cell(0, z)), $"the plan is ragged: this row has {width} cells and the first has {Width}");
+        select new Problem(LocationOf(new Cell(0, z)), $"ragged plan: this row has {width} cells, the first {Width}");
 
     private bool Leaks(Cell cell) =>
-        !IsOutside(cell) && !IsSolid(cell) && FloorAt(cell) is not { Road: true } && Cell.Sides.Any(side => IsOutside(cell + side));
+        !IsOutside(cell) && !IsSolid(cell) && FloorAt(cell) is not { Road: true }
+        && Cell.Sides.Any(side => IsOutside(cell + side));
 
     // Marks, props and walls stand on whichever floor most of their neighbours have; a tie keeps a rug whole. Walls pass none on.
     private void SpreadFloors()
@@ -99,12 +112,15 @@ internal sealed class FloorPlan
         while (found.Exists(entry => entry.Floor is not null))
         {
             found.FindAll(entry => entry.Floor is not null).ForEach(entry => _floors[entry.Cell] = entry.Floor!);
-            found = [.. from entry in found where entry.Floor is null && !IsOutside(entry.Cell) select (entry.Cell, FloorAround(entry.Cell))];
+            found = [.. found
+                .Where(entry => entry.Floor is null && !IsOutside(entry.Cell))
+                .Select(entry => (entry.Cell, FloorAround(entry.Cell)))];
         }
     }
 
     private FloorStyle? FloorAround(Cell cell) => Cell.Around
         .Where(step => _floors.ContainsKey(cell + step) && WallAt(cell + step) is null)
         .GroupBy(step => _floors[cell + step])
-        .MaxBy(votes => (votes.Sum(step => step.X == 0 || step.Z == 0 ? 2 : 1), !votes.Key.Road, votes.Key.Edge is not null))?.Key;
+        .MaxBy(votes => (votes.Sum(step => Cell.Sides.Contains(step) ? 2 : 1), !votes.Key.Road, votes.Key.Edge is not null))
+        ?.Key;
 }

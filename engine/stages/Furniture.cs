@@ -39,7 +39,8 @@ internal sealed record Furniture(Piece Piece, Patch Patch, Cell Front)
         return furniture;
     }
 
-    private static string SizesOf(Piece[] props) => string.Join(", ", props.Select(prop => $"{prop.Size.X} by {prop.Size.Y}").Distinct());
+    private static string SizesOf(Piece[] props) =>
+        string.Join(", ", props.Select(prop => $"{prop.Size.X} by {prop.Size.Y}").Distinct());
 
     // A prop shows the camera its front, unless it lies lengthwise or has only a side wall to turn its back on.
     private static Cell FrontOf(FloorPlan plan, Patch patch, bool isTurned)

@@ -1,16 +1,20 @@
 namespace HushPatrol.Engine.Stages;
 
-/// <summary>Turns the <c>at</c>, <c>offset</c> and <c>facing</c> of a stage's objects, which speak of the plan, into local poses.</summary>
+/// <summary>
+/// Turns the <c>at</c>, <c>offset</c> and <c>facing</c> of a stage's objects, which speak of the plan, into local poses.
+/// </summary>
 internal sealed class Placer(FloorPlan plan)
 {
-    private static readonly Dictionary<string, float> Headings = new() { ["up"] = 0, ["right"] = 90, ["down"] = 180, ["left"] = 270 };
+    private static readonly Dictionary<string, float> Headings =
+        new() { ["up"] = 0, ["right"] = 90, ["down"] = 180, ["left"] = 270 };
 
     /// <summary>Rewrites a list or map of objects whose parent stands at the origin.</summary>
     public DataNode PlaceAll(DataNode objects) => PlaceAll(objects, default);
 
     private DataNode PlaceAll(DataNode objects, Pose parent) => objects is DataList list
         ? new DataList([.. list.Select(node => Place(node, parent))], list.Location)
-        : new DataMap([.. objects.AsMap().Entries.Select(entry => entry with { Value = Place(entry.Value, parent) })], objects.Location);
+        : new DataMap(
+            [.. objects.AsMap().Entries.Select(entry => entry with { Value = Place(entry.Value, parent) })], objects.Location);
 
     private DataNode Place(DataNode node, Pose parent)
     {
@@ -19,14 +23,16 @@ internal sealed class Placer(FloorPlan plan)
             return node;
         }
 
-        var position = (map["at"] is { } at ? PointAt(at) : parent.Position) + (map["offset"] is { } offset ? Shift(offset) : default);
+        var position = (map["at"] is { } at ? PointAt(at) : parent.Position)
+            + (map["offset"] is { } offset ? Shift(offset) : default);
         var pose = new Pose(position, map["facing"] is { } facing ? YawOf(facing, position) : parent.Yaw);
 
         // What is not placed is left as its template has it.
         List<DataEntry> entries = [];
         if (map["at"] is not null || map["offset"] is not null)
         {
-            entries.Add(new("position", new DataValue((position - parent.Position).Rotated(Rotations.Yaw(-parent.Yaw)), map.Location)));
+            var local = (position - parent.Position).Rotated(Rotations.Yaw(-parent.Yaw));
+            entries.Add(new("position", new DataValue(local, map.Location)));
         }
 
         if (map["facing"] is not null)
@@ -49,10 +55,13 @@ internal sealed class Placer(FloorPlan plan)
             return Shift(node);
         }
 
+        Vector3 PointOf(string mark) =>
+            plan.Marks.TryGetValue(mark, out var patch)
+                ? plan.CentreOf(patch)
+                : throw node.Error($"the plan has no mark '{mark}'");
+
         var marks = node.AsText().Split('-');
-        return marks.Aggregate(Vector3.Zero, (sum, mark) =>
-            sum + plan.CentreOf(plan.Marks.TryGetValue(mark, out var patch) ? patch : throw node.Error($"the plan has no mark '{mark}'")))
-            / marks.Length;
+        return marks.Select(PointOf).Aggregate(Vector3.Add) / marks.Length;
     }
 
     private float YawOf(DataNode node, Vector3 from) => node switch

@@ -29,7 +29,7 @@ public sealed class Stage : Asset, IObjectSource
             ("Scenery", Map((nameof(StageScenery), Map(("layout", Value(_layout!)))))),
             ("Ground", Box(_theme.Ground, Plan.Whole)),
             ("Blocks", Group(List(Patch.Cover(Plan.Solids).Select(patch => Box(_theme.Block, patch))))),
-            ("Marks", Group(List(Plan.Marks.Select(mark => Map(("name", Text(mark.Key)), ("position", Value(Plan.CentreOf(mark.Value)))))))),
+            ("Marks", Group(List(Plan.Marks.Select(mark => Marker(mark.Key, mark.Value))))),
             ("Drawn", Group(placer.PlaceAll(List(DrawnObjects())))),
             ("Placed", Group(_place is null ? null : placer.PlaceAll(_place))));
         return Map(
@@ -65,6 +65,8 @@ public sealed class Stage : Asset, IObjectSource
         where thing is not null
         let centre = Plan.CentreOf(cell)
         select thing.Merge(Map(("at", List([Number(centre.X), Number(centre.Z)]))));
+
+    private DataMap Marker(string name, Patch patch) => Map(("name", Text(name)), ("position", Value(Plan.CentreOf(patch))));
 
     private DataMap Box(DataScalar template, Patch patch) => Map(
         ("template", template),

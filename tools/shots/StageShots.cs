@@ -57,10 +57,13 @@ public sealed class StageShots : IShotSource
         }
 
         var whole = Math.Max(floor.Size.X + 2, (floor.Size.Z + 3) * camera.Aspect);
-        return ContactSheet.Compose(
+        var sheet = ContactSheet.Compose(
         [
             View(path, floor.Center - Vector3.UnitZ, OverviewPitch, OverviewDistance, whole),
-            .. Views.Select(view => View(view.Name, Vector3.UnitZ * floor.Size.Z * view.Along, Turntable.GamePitch, PlayDistance, PlayWidth)),
+            .. Views.Select(view =>
+                View(view.Name, Vector3.UnitZ * floor.Size.Z * view.Along, Turntable.GamePitch, PlayDistance, PlayWidth)),
         ]);
+        TemplateShots.QuitAndReportErrors(host, path);
+        return sheet;
     }
 }

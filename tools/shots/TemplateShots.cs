@@ -26,12 +26,17 @@ public sealed class TemplateShots : IShotSource
 
         host.Run(seconds);
         var picture = studio.Capture(host);
+        QuitAndReportErrors(host, path);
+        return picture;
+    }
+
+    /// <summary>What a scene logs for want of the rest of the game is worth a mention, but doesn't spoil its picture.</summary>
+    internal static void QuitAndReportErrors(HeadlessHost host, string path)
+    {
         host.Application.Quit();
         foreach (var error in host.Log.TakeErrors().Distinct())
         {
             Console.Error.WriteLine($"{path}, run alone, logged: {error}");
         }
-
-        return picture;
     }
 }

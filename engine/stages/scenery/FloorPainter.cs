@@ -68,7 +68,8 @@ internal sealed class FloorPainter(FloorPlan plan, FloorStyle outside, MeshBuild
         var nearest = 1f;
         foreach (var centre in solids)
         {
-            nearest = MathF.Min(nearest, Vector3.Max(Vector3.Abs(point.Flat() - centre) - new Vector3(0.5f), Vector3.Zero).Length());
+            var gap = Vector3.Max(Vector3.Abs(point.Flat() - centre) - new Vector3(0.5f), Vector3.Zero);
+            nearest = MathF.Min(nearest, gap.Length());
         }
 
         return float.Lerp(CornerBrightness, 1, nearest);
@@ -76,7 +77,8 @@ internal sealed class FloorPainter(FloorPlan plan, FloorStyle outside, MeshBuild
 
     /// <summary>How many cells of the same floor follow toward that side; no more than make a band.</summary>
     private int Reach(Cell cell, Cell side) => Enumerable.Range(1, WidestBand)
-        .TakeWhile(steps => plan.FloorAt(cell + side * steps) == plan.FloorAt(cell) && plan.WallAt(cell + side * steps) is null).Count();
+        .TakeWhile(steps => plan.FloorAt(cell + side * steps) == plan.FloorAt(cell) && plan.WallAt(cell + side * steps) is null)
+        .Count();
 
     private bool IsGate(Cell cell)
     {

@@ -3,7 +3,9 @@ using HushPatrol.Engine.Rendering;
 
 namespace HushPatrol.Engine.Stages.Scenery;
 
-/// <summary>Shows all of a stage that never moves, as two merged meshes. They are made when first drawn and go with the scene.</summary>
+/// <summary>
+/// Shows all of a stage that never moves, as two merged meshes. They are made when first drawn and go with the scene.
+/// </summary>
 public sealed class StageScenery : Component
 {
     [Authored] private StageLayout _layout = null!;

@@ -57,7 +57,8 @@ internal sealed class WallPainter(FloorPlan plan, MeshBuilder mesh)
         {
             var (lower, left) = (upper - 1, right * -1);
             var (from, to) = (wall.Profile[lower], wall.Profile[upper]);
-            Vector3 Normal(Vector3 facing) => Vector3.Normalize(facing) * (to.Height - from.Height) + Vector3.UnitY * (from.Out - to.Out);
+            Vector3 Normal(Vector3 facing) =>
+                Vector3.Normalize(facing) * (to.Height - from.Height) + Vector3.UnitY * (from.Out - to.Out);
 
             AddQuad(
                 cell,
@@ -86,7 +87,7 @@ internal sealed class WallPainter(FloorPlan plan, MeshBuilder mesh)
 
             if (Joins(wall, cell + new Cell(x, 0)) && Joins(wall, cell + new Cell(0, z)) && Joins(wall, cell + new Cell(x, z)))
             {
-                AddQuad(cell, [Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1)], Vector3.UnitY, Palette.Empty[wall.Top]);
+                AddQuad(cell, [Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1)], Vector3.UnitY, wall.Top);
             }
         }
     }
@@ -106,13 +107,15 @@ internal sealed class WallPainter(FloorPlan plan, MeshBuilder mesh)
     private void DressTop(Cell cell, WallStyle wall, RandomStream dice)
     {
         bool RunsAlong(Cell side) => Joins(wall, cell + side) && Joins(wall, cell - side);
-        bool FillsCorner(Cell side) => Joins(wall, cell + side) && Joins(wall, cell + side.TurnedRight) && Joins(wall, cell + side + side.TurnedRight);
+        bool FillsCorner(Cell side) =>
+            Joins(wall, cell + side) && Joins(wall, cell + side.TurnedRight) && Joins(wall, cell + side + side.TurnedRight);
 
         var isPost = !RunsAlong(Cell.North) && !RunsAlong(Cell.East) && !Cell.Sides.Any(FillsCorner);
         var piece = (isPost ? Piece.Pick(wall.Posts, dice) : Cell.Sides.All(FillsCorner) ? wall.Roof?.Offer(dice) : null)
             ?? wall.Coping?.Offer(dice);
         var runsNorth = !Joins(wall, cell + Cell.East) && !Joins(wall, cell + Cell.West);
-        piece?.AddTo(mesh, plan.CentreOf(cell) + Vector3.UnitY * wall.Height, (runsNorth ? Cell.East : Cell.South).Direction.Yaw());
+        var front = runsNorth ? Cell.East : Cell.South;
+        piece?.AddTo(mesh, plan.CentreOf(cell) + Vector3.UnitY * wall.Height, front.Direction.Yaw());
     }
 
     private void AddQuad(Cell cell, Vector3[] corners, Vector3 normal, Color color)

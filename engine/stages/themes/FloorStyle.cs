@@ -17,7 +17,9 @@ internal sealed class FloorStyle
 
     public Dressing? Litter { get; init; }
 
-    /// <summary>A road needs no walls: it is fenced invisibly, and runs on where it meets the left or right of the plan.</summary>
+    /// <summary>
+    /// A road needs no walls: it is fenced invisibly, and runs on where it meets the left or right of the plan.
+    /// </summary>
     public bool Road { get; init; }
 
     /// <summary>Dashes the middle of a road that runs across the screen.</summary>

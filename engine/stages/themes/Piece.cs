@@ -10,7 +10,7 @@ internal sealed class Piece
     private Mesh? _mesh;
 
     public Model Model { get; init; } = null!;
-    public Dictionary<string, Paint> Palette { get; init; } = [];
+    public Palette Palette { get; init; } = Palette.Empty;
 
     /// <summary>The cells it takes, across and deep.</summary>
     public Vector2 Size { get; init; } = Vector2.One;
@@ -24,7 +24,7 @@ internal sealed class Piece
     /// <summary>The height of its origin.</summary>
     public float Lift { get; init; }
 
-    public Mesh Mesh => _mesh ??= Palette.Count == 0 ? Model.Mesh : ModelBaker.Bake(Model, Models.Palette.Empty.With(Palette)).Mesh;
+    public Mesh Mesh => _mesh ??= WithoutUndersides(ModelBaker.Bake(Model, Palette).Mesh);
 
     /// <summary>Null from an empty list.</summary>
     public static Piece? Pick(IReadOnlyList<Piece> pieces, RandomStream dice)
@@ -43,6 +43,17 @@ internal sealed class Piece
 
     public Patch PatchFrom(Cell corner, bool isTurned = false) =>
         isTurned ? new Patch(corner, (int)Size.Y, (int)Size.X) : new Patch(corner, (int)Size.X, (int)Size.Y);
+
+    // Scenery stays upright, and both the camera and the sun look down on it.
+    private static Mesh WithoutUndersides(Mesh mesh) => new(
+        mesh.Vertices,
+        [.. mesh.Indices.Chunk(3).Where(corners => !FacesDown(mesh.Vertices, corners)).SelectMany(corners => corners)]);
+
+    private static bool FacesDown(Vertex[] vertices, int[] corners)
+    {
+        var (a, b, c) = (vertices[corners[0]].Position, vertices[corners[1]].Position, vertices[corners[2]].Position);
+        return Vector3.Cross(b - a, c - a).Normalized().Y < -0.9f;
+    }
 }
 
 /// <summary>Pieces that turn up here and there, or in a rhythm.</summary>

@@ -9,7 +9,7 @@ internal sealed class WallStyle
     public WallStep[] Profile { get; init; } = null!;
 
     /// <summary>The colour within the rim.</summary>
-    public Paint Top { get; init; } = null!;
+    public Color Top { get; init; }
 
     /// <summary>One of these covers every face, standing on its foot with +Z pointing away from the wall.</summary>
     public Piece[] Cladding { get; init; } = [];

@@ -1,3 +1,4 @@
+using HushPatrol.Engine.Navigation;
 using HushPatrol.Engine.Physics;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Engine.Stages;
@@ -39,10 +40,26 @@ public sealed class StageTests
 
         var colliders = host.Instantiate("Subject").FindAllInChildren<BoxCollider>();
 
-        char At(int column, int row) => colliders.Any(collider => Holds(collider.Bounds, new(column - 3.5f, 0.5f, 5.5f - row))) ? '#' : '.';
-        var found = Enumerable.Range(0, 7).Select(row => string.Concat(Enumerable.Range(-1, 10).Select(column => At(column, row))));
+        char At(int column, int row) =>
+            colliders.Any(collider => Holds(collider.Bounds, new(column - 3.5f, 0.5f, 5.5f - row))) ? '#' : '.';
+        var found =
+            Enumerable.Range(0, 7).Select(row => string.Concat(Enumerable.Range(-1, 10).Select(column => At(column, row))));
         Assert.Equal([".########.", ".#..##..#.", ".#..##..#.", "####..####", "#........#", "#........#", "##########"], found);
-        Assert.All(colliders.Where(collider => collider.Bounds.Max.Y > 0), wall => Assert.Equal("ObstacleObject", wall.SceneObject.Tag));
+        Assert.All(
+            colliders.Where(collider => collider.Bounds.Max.Y > 0), wall => Assert.Equal("ObstacleObject", wall.SceneObject.Tag));
+    }
+
+    [Fact]
+    public void AnAgentFindsItsWayRoundAProp()
+    {
+        using var host = HostWith("########\n#a.%%.b#\n#......#\n########", "place: [{ at: a, NavigationAgent: {} }]");
+        var stage = host.Instantiate("Subject");
+        stage.Add<NavigationSurface>().Rebuild();
+        var agent = stage.FindInChildren<NavigationAgent>()!;
+
+        agent.SetDestination(new Vector3(2.5f, 0, 2.5f));
+
+        Assert.InRange(agent.RemainingDistance, 5.3f, 6.5f);
     }
 
     [Fact]
