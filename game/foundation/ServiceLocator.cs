@@ -5,7 +5,9 @@ using HushPatrol.Game.Foundation.Pause;
 using HushPatrol.Game.Foundation.Progress;
 using HushPatrol.Game.Foundation.Scenes;
 using HushPatrol.Game.Interface.Canvases;
+using HushPatrol.Game.Interface.Counters;
 using HushPatrol.Game.Interface.Culling;
+using HushPatrol.Game.Meta.Ads;
 using HushPatrol.Game.Missions.Items;
 using HushPatrol.Game.Missions.Roadmap;
 using HushPatrol.Kit.Hosting;
@@ -27,6 +29,9 @@ public sealed class ServiceLocator : Component
     [Authored] private MissionRoadmapConfig _missionRoadmapConfig = null!;
     [Authored] private CanvasesHolder _canvasesHolder = null!;
     [Authored] private FactoriesInstaller _factoriesInstallerObject = null!;
+    [Authored] private Transform _uiAnimationsParent = null!;
+    [Authored] private Template<AnimationsCreatorElement> _uiAnimationsElement = null!;
+    [Authored] private SceneObject _videoInputBlocker = null!;
 
     /// <summary>The application is quitting. Raised while the stage still stands, and before the last save.</summary>
     public static event Action? ServiceLocatorDestroy
@@ -42,6 +47,11 @@ public sealed class ServiceLocator : Component
     public static CanvasesHolder CanvasesHolder => Self._canvasesHolder;
 
     public static FactoriesInstaller FactoriesInstaller => Self._factoriesInstallerObject;
+
+    public static UiAnimationsCreator UiAnimationsCreator =>
+        Service(static () => new UiAnimationsCreator(Self._uiAnimationsParent, Self._uiAnimationsElement));
+
+    public static AdsService AdsService => Service(static () => new AdsService(new PendingVideo(Self._videoInputBlocker)));
 
     public static StageNotifier StageNotifier => Service(static () => new StageNotifier(Core.Instance.SignalBusService));
 
@@ -93,6 +103,7 @@ public sealed class ServiceLocator : Component
     protected override void OnFirstFrame()
     {
         Application.Current.Platform.Screen.TargetFrameRate = TargetFrameRate;
+        AdsService.Initialize();
     }
 
     private static T Service<T>(Func<T> create)

@@ -1,8 +1,11 @@
 namespace HushPatrol.Game.Foundation.Helpers;
 
-/// <summary>Scale animations on unscaled time. Each first kills the transform's tweens.</summary>
+/// <summary>Scale animations. Unless one says otherwise, it runs on unscaled time and first kills the transform's tweens.</summary>
 public static class UIAnimationExtension
 {
+    /// <summary>How long a dialog, or a part of one, takes to pop in or out.</summary>
+    public const float PopSeconds = 0.35f;
+
     private const float Overshoot = 1.15f;
     private const float RisingShare = 0.8f;
 
@@ -18,6 +21,24 @@ public static class UIAnimationExtension
             .Then(transform.TweenScale(endValue, duration * (1 - RisingShare)).WithEase(Ease.InOutSine))
             .Unscaled()
             .OnComplete(onComplete);
+    }
+
+    public static void PopIn(this Transform transform, Action? onComplete = null) =>
+        transform.BubbleShowAnimation(0, 1, PopSeconds, onComplete: onComplete);
+
+    public static void PopOut(this Transform transform, Action? onComplete = null) =>
+        transform.BubbleShowAnimation(1, 0, PopSeconds, onComplete: onComplete);
+
+    /// <summary>Scales to each peak in turn and back to rest, a step each way. It runs on game time and kills nothing.</summary>
+    public static Sequence BounceChain(this Transform transform, ReadOnlySpan<float> peaks, float rest = 1, float stepSeconds = 0.1f)
+    {
+        var chain = Tweener.Sequence(transform);
+        foreach (var peak in peaks)
+        {
+            chain.Then(transform.TweenScale(peak, stepSeconds)).Then(transform.TweenScale(rest, stepSeconds));
+        }
+
+        return chain;
     }
 
     /// <summary>Goes to a multiple of the present scale and back, taking the duration for each bounce.</summary>
