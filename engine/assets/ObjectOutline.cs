@@ -31,9 +31,9 @@ internal sealed class ObjectOutline(string name, SourceLocation location)
         return Components.Prepend(transform);
     }
 
-    /// <summary>Follows names separated by slashes; each is the shallowest descendant so named.</summary>
+    /// <summary>Follows names separated by slashes; each is the shallowest descendant so named, or ".." for the parent.</summary>
     public ObjectOutline? FindBelow(IEnumerable<string> path, DataNode at) =>
-        path.Aggregate((ObjectOutline?)this, (from, name) => from?.FindShallowest(name, at));
+        path.Aggregate((ObjectOutline?)this, (from, name) => name == ".." ? from?.Parent : from?.FindShallowest(name, at));
 
     /// <summary>
     /// Resolves a reference. "." is this object and ".." its parent. A name is looked for from here outward: this object
@@ -45,7 +45,7 @@ internal sealed class ObjectOutline(string name, SourceLocation location)
         var target = path[0] switch
         {
             "." => FindBelow(path.Skip(1), node),
-            ".." => Parent?.FindBelow(path.Skip(1), node),
+            ".." => FindBelow(path, node),
             _ => FindNearest(path, node),
         } ?? throw node.Error($"there is no object '{node.AsText()}'");
 

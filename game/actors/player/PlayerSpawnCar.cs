@@ -22,8 +22,8 @@ public sealed class PlayerSpawnCar : Component, IAnimationEventReceiver
 
     public void OnAnimationEvent(string name) => (name switch
     {
-        nameof(Appeared) => Appeared,
-        nameof(Removed) => Removed,
+        "AppearCallback" => Appeared,
+        "RemoveCallback" => Removed,
         _ => null,
     })?.Invoke();
 

@@ -6,7 +6,7 @@ using R3;
 
 namespace HushPatrol.Game.Actors.Vision;
 
-/// <summary>Draws what a guard can see as a flat fan that walls cut short.</summary>
+/// <summary>Draws what a guard can see as a fan on the floor. It takes its opening and its eye from the sensor, so the two agree.</summary>
 public sealed class VisionCone : Component, ILateStep
 {
     // Sight reaches a target's near side, so the drawn cone runs a little further than the sensor's radius.
@@ -14,16 +14,13 @@ public sealed class VisionCone : Component, ILateStep
 
     [Authored] private MeshRenderer _meshRenderer = null!;
     [Authored] private float _visionRange;
-    [Authored] private float _visionAngle;
+    [Authored] private SegmentVision _sensor = null!;
     [Authored] private bool _ignoreOverriding = true;
     [Authored] private LayerMask _visionObstructingLayer;
     [Authored] private int _visionConeResolution = 150;
 
-    /// <summary>How far above the drawn fan its rays run, so that it can lie on the floor and still be cut by what blocks the eye.</summary>
-    [Authored] private float _rayHeight;
-
-    /// <summary>The fan's opacity at the guard's feet, as a share of that at its full range.</summary>
-    [Authored] private float _apexOpacity = 1;
+    /// <summary>The fan's opacity at its full range, as a share of that at the guard's feet.</summary>
+    [Authored] private float _rimOpacity = 1;
 
     private RayFan? _fan;
     private Mesh _visionConeMesh = null!;
@@ -38,14 +35,11 @@ public sealed class VisionCone : Component, ILateStep
 
     public void ChangeRadius(float radius) => _visionRange = _ignoreOverriding ? _visionRange : radius * RangeMargin;
 
-    /// <summary>Takes effect at the next <see cref="RecalculateValues"/>.</summary>
-    public void ChangeAngle(float angle) => _visionAngle = _ignoreOverriding ? _visionAngle : angle;
-
     public void RecalculateValues()
     {
-        _fan = new RayFan(_visionAngle, _visionConeResolution);
+        _fan = new RayFan(2 * _sensor.MaxAngle, _visionConeResolution);
         var vertices = new Vertex[_visionConeResolution + 1];
-        Array.Fill(vertices, new Vertex(Vector3.Zero, Vector3.UnitY, Color.White.WithAlpha(_apexOpacity)));
+        Array.Fill(vertices, new Vertex(Vector3.Zero, Vector3.UnitY, Color.White));
         int[] triangles = [.. Enumerable.Range(1, _visionConeResolution - 1).SelectMany(rim => new[] { 0, rim, rim + 1 })];
         _meshRenderer.Mesh = _visionConeMesh = new Mesh(vertices, triangles);
     }
@@ -57,13 +51,12 @@ public sealed class VisionCone : Component, ILateStep
             return;
         }
 
-        var origin = Transform.Position + new Vector3(0, _rayHeight, 0);
-        var distances = _fan.Cast(origin, Transform.Rotation, _visionRange, _visionObstructingLayer);
+        var distances = _fan.Cast(_sensor.Transform.Position, Transform.Rotation, _visionRange, _visionObstructingLayer);
         for (var ray = 0; ray < distances.Length; ray++)
         {
             ref var vertex = ref _visionConeMesh.Vertices[ray + 1];
             vertex.Position = _fan.Direction(ray) * distances[ray];
-            vertex.Color = Color.White.WithAlpha(float.Lerp(_apexOpacity, 1, distances[ray] / _visionRange));
+            vertex.Color = Color.White.WithAlpha(float.Lerp(1, _rimOpacity, distances[ray] / _visionRange));
         }
 
         _visionConeMesh.MarkChanged();

@@ -30,7 +30,7 @@ public abstract class RangedWeapon : WeaponEntity
 
     protected void SpawnShotEffects()
     {
-        _shotParticlesPrefab?.PlayAt(MuzzlePosition, Rotations.Look(-_projectileParent.Forward), _projectileParent);
+        _shotParticlesPrefab?.PlayAt(MuzzlePosition, Rotations.Look(_projectileParent.Forward), _projectileParent);
         if (_shellParent is not null)
         {
             _shellPrefab?.PlayAt(_shellParent.Position, Rotations.Look(_shellParent.Forward));

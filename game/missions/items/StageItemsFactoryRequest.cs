@@ -16,11 +16,11 @@ public sealed class StageItemsFactoryRequest : FactoryRequest
 
     public int ItemViewsCount { get; set; } = 1;
 
-    /// <summary>Whether it keeps an inventory entry of its own, as a key must.</summary>
-    public bool IsUniq { get; init; }
+    /// <summary>Whether it keeps an inventory entry of its own, as every key does.</summary>
+    public bool IsUniq { get => field || ItemType == ResourceType.KEY; init; }
 
-    /// <summary>Whether it also floats over its carrier.</summary>
-    public bool IsSpecialItem { get; init; }
+    /// <summary>Whether it also floats over its carrier, as every key does.</summary>
+    public bool IsSpecialItem { get => field || ItemType == ResourceType.KEY; init; }
 
     /// <summary>Where the views appear.</summary>
     public Transform? Parent { get; set; }
