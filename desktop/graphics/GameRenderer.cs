@@ -17,17 +17,19 @@ public sealed class GameRenderer : IDisposable
     private readonly MeshDrawer _drawer;
     private readonly MeshPass _meshes;
     private readonly ModelSpritePainter _modelSprites;
+    private readonly EdgeFilter? _edgeFilter;
     private readonly QuadRenderer _quads;
     private readonly Func<Camera, uint> _targetTexture;
     private readonly Dictionary<Camera, SceneBuffer> _targets = [];
     private SceneBuffer? _screen;
 
-    public GameRenderer(GL gl)
+    public GameRenderer(GL gl, GraphicsQuality quality)
     {
         _gl = gl;
         _drawer = new MeshDrawer(gl);
-        _meshes = new MeshPass(gl, _drawer);
+        _meshes = new MeshPass(gl, _drawer, quality);
         _modelSprites = new ModelSpritePainter(gl, _meshes);
+        _edgeFilter = quality.Multisamples ? null : new EdgeFilter(gl);
         _quads = new QuadRenderer(gl, (sprite, width, height) => Paint((ModelSprite)sprite, new PixelSize(width, height)));
         _targetTexture = camera => _targets.GetValueOrDefault(camera)?.Surface.Texture ?? 0;
     }
@@ -43,8 +45,8 @@ public sealed class GameRenderer : IDisposable
     {
         var application = Application.Current;
         var screenSize = application.Platform.Screen.Size;
-        _drawer.BeginFrame();
         _gatherer.Gather(application.RenderList.Renderers);
+        _drawer.BeginFrame(_gatherer.Instances);
         DrawTargets(application.RenderList.Cameras, Math.Min(screenSize.X / ReferenceScreen.X, screenSize.Y / ReferenceScreen.Y));
 
         _screen = Resized(_screen, screenSize);
@@ -64,7 +66,6 @@ public sealed class GameRenderer : IDisposable
     /// <summary>Copies a frame into the window, with bars around it where the shapes differ.</summary>
     public void CopyToWindow(RenderSurface frame, in Letterbox letterbox)
     {
-        _gl.Disable(EnableCap.ScissorTest);
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frame.Framebuffer);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         if (letterbox.HasBars)
@@ -86,6 +87,7 @@ public sealed class GameRenderer : IDisposable
         }
 
         _screen?.Dispose();
+        _edgeFilter?.Dispose();
         _quads.Dispose();
         _meshes.Dispose();
         _drawer.Dispose();
@@ -124,8 +126,9 @@ public sealed class GameRenderer : IDisposable
         {
             buffer.Begin(camera.Background);
             _meshes.Draw();
+            buffer.EndMeshes();
             _quads.DrawWorld(camera, view.ViewProjection, buffer.Size.Height);
-            buffer.Resolve();
+            buffer.End();
         }
     }
 
@@ -138,6 +141,6 @@ public sealed class GameRenderer : IDisposable
         }
 
         buffer?.Dispose();
-        return new SceneBuffer(_gl, size);
+        return _edgeFilter is null ? new MultisampledBuffer(_gl, size) : new FilteredBuffer(_gl, size, _edgeFilter);
     }
 }

@@ -15,12 +15,17 @@ internal static class GlExtensions
     }
 
     /// <summary>Copies from the framebuffer bound for reading to the one bound for drawing, pixel for pixel.</summary>
-    public static void Copy(this GL gl, PixelSize size, ClearBufferMask what, int left = 0, int bottom = 0) => gl.BlitFramebuffer(
-        0, 0, size.Width, size.Height, left, bottom, left + size.Width, bottom + size.Height, what, BlitFramebufferFilter.Nearest);
+    public static void Copy(this GL gl, PixelSize size, ClearBufferMask what, int left = 0, int bottom = 0)
+    {
+        var (width, height) = size;
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BlitFramebuffer(0, 0, width, height, left, bottom, left + width, bottom + height, what, BlitFramebufferFilter.Nearest);
+    }
 
     /// <summary>Clears to the premultiplied colour.</summary>
     public static void Clear(this GL gl, Color color, ClearBufferMask what)
     {
+        gl.Disable(EnableCap.ScissorTest);
         gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
         gl.Clear(what);
     }

@@ -11,15 +11,21 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _layout;
     private readonly uint _vertices;
     private readonly uint _indices;
+    private readonly int _roughCount;
     private MeshSection[] _sections = [];
     private int _version;
 
-    public GpuMesh(GL gl, Mesh mesh)
+    public GpuMesh(GL gl, Mesh mesh, bool isFigure)
     {
         (_gl, _mesh, _version) = (gl, mesh, mesh.Version);
         (_layout, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         var indices = mesh.Indices;
-        if (MeshSections.IsWorthCutting(mesh))
+        if (isFigure)
+        {
+            indices = [.. indices, .. RoughShape.Of(mesh)];
+            _roughCount = indices.Length - mesh.Indices.Length;
+        }
+        else if (MeshSections.IsWorthCutting(mesh))
         {
             (indices, _sections) = MeshSections.Cut(mesh);
         }
@@ -34,10 +40,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         DescribeAttribute(3, firstFloat: 12, floats: 2);
     }
 
-    public long LastDrawnFrame { get; set; }
+    public long LastUsedFrame { get; set; }
 
     /// <summary>Draws, in one call, at least all that the matrix brings into view. Returns the number of triangles.</summary>
-    public int Draw(in Matrix4x4 meshToClip)
+    public int Draw(in Matrix4x4 meshToClip, bool roughly)
     {
         _gl.BindVertexArray(_layout);
         if (_version != _mesh.Version)
@@ -51,8 +57,9 @@ internal sealed unsafe class GpuMesh : IDisposable
             return DrawSections(new Frustum(meshToClip));
         }
 
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)_mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
-        return _mesh.Indices.Length / 3;
+        var (first, count) = roughly && _roughCount > 0 ? (_mesh.Indices.Length, _roughCount) : (0, _mesh.Indices.Length);
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
+        return count / 3;
     }
 
     public void Dispose()

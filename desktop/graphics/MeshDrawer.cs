@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace HushPatrol.Desktop.Graphics;
 
-/// <summary>Issues every draw of a mesh. A mesh is uploaded when first drawn, and let go once it has long been unused.</summary>
+/// <summary>Issues every draw of a mesh. The driver's copy of a mesh is let go once it has long been out of the scene.</summary>
 internal sealed class MeshDrawer(GL gl) : IDisposable
 {
     private const int KeptFrames = 600;
@@ -17,13 +17,19 @@ internal sealed class MeshDrawer(GL gl) : IDisposable
     /// <summary>Since the frame began.</summary>
     public int Triangles { get; private set; }
 
-    public void BeginFrame()
+    /// <summary>Uploads what is new in the scene, in view or not, so that walking into a room costs nothing.</summary>
+    public void BeginFrame(List<MeshInstance> scene)
     {
         (DrawCalls, Triangles) = (0, 0);
         _frame++;
+        foreach (var instance in scene)
+        {
+            Upload(instance);
+        }
+
         foreach (var (mesh, copy) in _uploaded)
         {
-            if (_frame - copy.LastDrawnFrame > KeptFrames)
+            if (_frame - copy.LastUsedFrame > KeptFrames)
             {
                 copy.Dispose();
                 _uploaded.Remove(mesh);
@@ -32,17 +38,12 @@ internal sealed class MeshDrawer(GL gl) : IDisposable
     }
 
     /// <summary>The program must be in use.</summary>
-    public void Draw(MeshInstance instance, MeshProgram program)
+    /// <param name="roughly">Only the outer shape matters.</param>
+    public void Draw(MeshInstance instance, MeshProgram program, bool roughly = false)
     {
-        if (!_uploaded.TryGetValue(instance.Mesh, out var copy))
-        {
-            _uploaded[instance.Mesh] = copy = new GpuMesh(gl, instance.Mesh);
-        }
-
         program.SetPose(instance.Pose);
         gl.FrontFace(instance.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        copy.LastDrawnFrame = _frame;
-        Triangles += copy.Draw(instance.Matrix * program.ViewProjection);
+        Triangles += Upload(instance).Draw(instance.Matrix * program.ViewProjection, roughly);
         DrawCalls++;
     }
 
@@ -52,5 +53,16 @@ internal sealed class MeshDrawer(GL gl) : IDisposable
         {
             copy.Dispose();
         }
+    }
+
+    private GpuMesh Upload(MeshInstance instance)
+    {
+        if (!_uploaded.TryGetValue(instance.Mesh, out var copy))
+        {
+            _uploaded[instance.Mesh] = copy = new GpuMesh(gl, instance.Mesh, instance.IsFigure);
+        }
+
+        copy.LastUsedFrame = _frame;
+        return copy;
     }
 }

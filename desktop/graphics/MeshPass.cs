@@ -4,21 +4,24 @@ using Silk.NET.OpenGL;
 namespace HushPatrol.Desktop.Graphics;
 
 /// <summary>Draws the meshes of one view: scenery, the silhouettes that it hides, figures and small things, then what is see-through.</summary>
-internal sealed class MeshPass(GL gl, MeshDrawer drawer) : IDisposable
+internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality) : IDisposable
 {
     // A carried weapon or a pick-up is lower than this, and should not make a silhouette of the figure behind it.
     private const float LowestScreen = 0.9f;
 
     // Keeps a body that has sunk a little into the floor or a wall from counting as hidden.
     private const float SilhouettePull = 0.3f;
+
+    // Leaves an outline round the whole figure, and none round its nose.
+    private const float OutlineSetBack = 0.2f;
     private const float WidestOutline = 0.06f;
     private const float DarkOutline = 0.3f;
 
     private static readonly Vector4 Black = Vector4.UnitW;
 
     private readonly Lighting _lighting = new();
-    private readonly ShadowMap _shadows = new(gl, drawer);
-    private readonly SurfacePrograms _surfaces = new(gl);
+    private readonly ShadowMap _shadows = new(gl, drawer, quality.ShadowMapSize);
+    private readonly SurfacePrograms _surfaces = new(gl, quality);
     private readonly MeshProgram _solid = new(gl, "solid");
     private readonly List<MeshInstance> _scenery = [];
     private readonly List<MeshInstance> _details = [];
@@ -122,7 +125,7 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer) : IDisposable
             if (instance.ShowsWhenHidden)
             {
                 Use(_solid).SetSolid(OutlineColorOf(instance), swell: 0, SilhouettePull);
-                drawer.Draw(instance, _solid);
+                drawer.Draw(instance, _solid, roughly: true);
             }
         }
 
@@ -136,7 +139,7 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer) : IDisposable
         var brightness = (Math.Max(color.X, Math.Max(color.Y, color.Z)) - DarkOutline) / (1 - DarkOutline);
         if (brightness > 0)
         {
-            Use(_solid).SetSolid(color, WidestOutline * brightness, pull: 0);
+            Use(_solid).SetSolid(color, WidestOutline * brightness, -OutlineSetBack);
             gl.CullFace(TriangleFace.Front);
             drawer.Draw(instance, _solid);
             gl.CullFace(TriangleFace.Back);

@@ -15,10 +15,10 @@ internal sealed class MeshProgram : IDisposable
     /// <param name="features">Names to define for the shaders' preprocessor.</param>
     public MeshProgram(GL gl, string name, params string[] features)
     {
-        string[] definitions =
-            [$"MAX_BONES {FigureRenderer.MaxBones}", $"MAX_LAMPS {Lighting.MaxLamps}", $"SHADOW_MAP_SIZE {ShadowMap.Size}.0", .. features];
+        string[] definitions = [$"MAX_BONES {FigureRenderer.MaxBones}", $"MAX_LAMPS {Lighting.MaxLamps}", .. features];
         var header = string.Concat(definitions.Select(definition => $"#define {definition}\n"));
-        _program = new ShaderProgram(gl, header + ShaderProgram.Source("pose.glsl") + ShaderProgram.Source($"{name}.vert"), header + ShaderProgram.Source($"{name}.frag"));
+        _program = new ShaderProgram(
+            gl, header + ShaderFiles.Read("pose.glsl") + ShaderFiles.Read($"{name}.vert"), header + ShaderFiles.Read($"{name}.frag"));
         _viewProjection = _program.Locate("viewProjection");
         _toViewer = _program.Locate("toViewer");
         _pose = _program.Locate("pose");

@@ -39,10 +39,10 @@ internal sealed class ModelSpritePainter(GL gl, MeshPass meshes)
         instance.Place(sprite.Model.Mesh, [turn]);
         meshes.Prepare(Frame(sprite, instance), [instance], []);
 
-        using var buffer = new SceneBuffer(gl, size);
+        using var buffer = new MultisampledBuffer(gl, size);
         buffer.Begin(Color.Clear);
         meshes.Draw();
-        buffer.Resolve();
+        buffer.End();
         var pixels = buffer.Surface.ReadPixels();
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);

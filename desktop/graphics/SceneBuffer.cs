@@ -3,67 +3,58 @@ using Silk.NET.OpenGL;
 
 namespace HushPatrol.Desktop.Graphics;
 
-/// <summary>The multisampled colour and depth that a camera draws to, before they are resolved into a surface.</summary>
-internal sealed class SceneBuffer : IDisposable
+/// <summary>
+/// What a camera draws to, and how its edges get smoothed. A picture is <see cref="Begin"/>, the meshes, <see cref="EndMeshes"/>,
+/// the sprites, <see cref="End"/>; then it is on the surface, which is left bound.
+/// </summary>
+internal abstract class SceneBuffer(GL gl, PixelSize size) : IDisposable
 {
-    private const uint Samples = 4;
+    private readonly List<uint> _attachments = [];
 
-    private readonly GL _gl;
-    private readonly uint _framebuffer;
-    private readonly uint _color;
-    private readonly uint _depth;
-
-    public SceneBuffer(GL gl, PixelSize size)
-    {
-        _gl = gl;
-        Surface = new RenderSurface(gl, size);
-        _framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        _color = Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-        _depth = Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
-    }
-
-    /// <summary>Holds the picture after <see cref="Resolve"/>.</summary>
-    public RenderSurface Surface { get; }
-
+    public RenderSurface Surface { get; } = new(gl, size);
     public PixelSize Size => Surface.Size;
 
-    public void Begin(Color background) => Begin(_framebuffer, background);
+    protected GL Gl { get; } = gl;
+    protected abstract uint MeshFramebuffer { get; }
 
-    /// <summary>Starts a picture straight on the surface, with no depth and nothing to resolve: enough where there are no meshes.</summary>
-    public void BeginFlat(Color background) => Begin(Surface.Framebuffer, background);
+    public void Begin(Color background) => Clear(MeshFramebuffer, background);
 
-    /// <summary>Leaves the surface bound for drawing.</summary>
-    public void Resolve()
+    /// <summary>Starts a picture without meshes straight on the surface. It needs no ending.</summary>
+    public void BeginFlat(Color background) => Clear(Surface.Framebuffer, background);
+
+    public virtual void EndMeshes()
     {
-        _gl.Disable(EnableCap.ScissorTest);
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _framebuffer);
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, Surface.Framebuffer);
-        _gl.Copy(Size, ClearBufferMask.ColorBufferBit);
     }
 
-    public void Dispose()
+    public virtual void End()
     {
-        _gl.DeleteFramebuffer(_framebuffer);
-        _gl.DeleteRenderbuffer(_color);
-        _gl.DeleteRenderbuffer(_depth);
+    }
+
+    public virtual void Dispose()
+    {
+        _attachments.ForEach(Gl.DeleteRenderbuffer);
         Surface.Dispose();
     }
 
-    private void Begin(uint framebuffer, Color background)
+    /// <summary>Makes a buffer of the picture's size and attaches it to each framebuffer.</summary>
+    protected void Attach(InternalFormat format, uint samples, FramebufferAttachment attachment, params ReadOnlySpan<uint> framebuffers)
     {
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        _gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
-        _gl.UseOpaqueState();
-        _gl.Clear(background, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        var buffer = Gl.GenRenderbuffer();
+        _attachments.Add(buffer);
+        Gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        Gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)Size.Width, (uint)Size.Height);
+        foreach (var framebuffer in framebuffers)
+        {
+            Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+            Gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+        }
     }
 
-    private uint Attach(InternalFormat format, FramebufferAttachment attachment)
+    private void Clear(uint framebuffer, Color background)
     {
-        var buffer = _gl.GenRenderbuffer();
-        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, format, (uint)Size.Width, (uint)Size.Height);
-        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
-        return buffer;
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        Gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
+        Gl.UseOpaqueState();
+        Gl.Clear(background, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 }

@@ -3,9 +3,10 @@ namespace HushPatrol.Desktop.Graphics;
 /// <summary>Aims the shadow map at the ground that a camera sees.</summary>
 public static class ShadowFit
 {
-    private const float TallestReceiver = 2.5f;
+    private const float TallestReceiver = 2;
     private const float FarthestShadow = 120;
-    private const float Depth = 80;
+    private const float Depth = 60;
+    private const float LowestSun = 0.1f;
     private const int SnapsAcross = 16;
     private const float SizeStep = 2;
 
@@ -15,8 +16,7 @@ public static class ShadowFit
     /// </summary>
     public static Matrix4x4 For(in Matrix4x4 cameraViewProjection, Vector3 toSun)
     {
-        var up = MathF.Abs(toSun.Z) < 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var sunView = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -toSun, up);
+        var sunView = OntoGround(toSun);
         var seen = SeenGround(cameraViewProjection, sunView);
 
         // Snapping moves the middle by up to half a step, so the map is a step wider than what it must cover.
@@ -25,6 +25,16 @@ public static class ShadowFit
         var center = Vector3.Round(seen.Center / size * SnapsAcross) * size / SnapsAcross;
         var (min, max) = (center - size / 2, center + size / 2);
         return sunView * Matrix4x4.CreateOrthographicOffCenterLeftHanded(min.X, max.X, min.Y, max.Y, min.Z, max.Z);
+    }
+
+    /// <summary>
+    /// Gives a point's place as where its shadow meets the ground, and its depth as how low it is. Texels then run along
+    /// the walls, whose shadows get straight edges, and none are spent on corners that the camera can't see.
+    /// </summary>
+    private static Matrix4x4 OntoGround(Vector3 toSun)
+    {
+        var slope = toSun / Math.Max(toSun.Y, LowestSun);
+        return Matrix4x4.Create(Vector4.UnitX, new Vector4(-slope.X, -slope.Z, -1, 0), Vector4.UnitY, Vector4.UnitW);
     }
 
     private static Bounds SeenGround(in Matrix4x4 viewProjection, in Matrix4x4 sunView)

@@ -10,12 +10,11 @@ namespace HushPatrol.Desktop.Graphics;
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
-    public const int Size = 1024;
-
     private static readonly Matrix4x4 ClipToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
     private readonly GL _gl;
     private readonly MeshDrawer _drawer;
+    private readonly uint _size;
     private readonly MeshProgram _program;
     private readonly (uint Texture, uint Framebuffer) _kept;
     private readonly (uint Texture, uint Framebuffer) _current;
@@ -23,9 +22,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     private List<MeshInstance> _resting = [];
     private List<MeshInstance> _restingBefore = [];
 
-    public ShadowMap(GL gl, MeshDrawer drawer)
+    public ShadowMap(GL gl, MeshDrawer drawer, int size)
     {
-        (_gl, _drawer) = (gl, drawer);
+        (_gl, _drawer, _size) = (gl, drawer, (uint)size);
         _program = new MeshProgram(gl, "depth");
         (_kept, _current) = (CreateLayer(), CreateLayer());
     }
@@ -45,7 +44,7 @@ internal sealed unsafe class ShadowMap : IDisposable
 
         _program.Use(sunView, toSun);
         _gl.UseOpaqueState();
-        _gl.Viewport(0, 0, Size, Size);
+        _gl.Viewport(0, 0, _size, _size);
         _gl.Enable(EnableCap.PolygonOffsetFill);
         _gl.PolygonOffset(1.2f, 4);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _kept.Framebuffer);
@@ -56,7 +55,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         }
 
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _current.Framebuffer);
-        _gl.Copy(new PixelSize(Size, Size), ClearBufferMask.DepthBufferBit);
+        _gl.Copy(new PixelSize((int)_size, (int)_size), ClearBufferMask.DepthBufferBit);
         DrawCasters(_moving);
         _gl.Disable(EnableCap.PolygonOffsetFill);
     }
@@ -86,7 +85,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         foreach (var caster in casters)
         {
-            _drawer.Draw(caster, _program);
+            _drawer.Draw(caster, _program, roughly: true);
         }
     }
 
@@ -95,7 +94,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         var (texture, framebuffer) = (_gl.GenTexture(), _gl.GenFramebuffer());
         _gl.BindTexture(TextureTarget.Texture2D, texture);
         _gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, Size, Size, 0,
+            TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, _size, _size, 0,
             PixelFormat.DepthComponent, PixelType.UnsignedShort, null);
         _gl.SampleSmoothly();
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)TextureCompareMode.CompareRefToTexture);

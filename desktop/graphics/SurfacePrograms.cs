@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace HushPatrol.Desktop.Graphics;
 
 /// <summary>The variants of the surface shader, each compiled when first needed, so that a draw pays only for the light it gets.</summary>
-internal sealed class SurfacePrograms(GL gl) : IDisposable
+internal sealed class SurfacePrograms(GL gl, GraphicsQuality quality) : IDisposable
 {
     private readonly Dictionary<(bool HasShadows, bool HasLamps), MeshProgram> _lit = [];
     private readonly MeshProgram _unlit = new(gl, "unlit");
@@ -20,7 +20,12 @@ internal sealed class SurfacePrograms(GL gl) : IDisposable
         hasLamps |= !_lit.ContainsKey((hasShadows, true));
         if (!_lit.TryGetValue((hasShadows, hasLamps), out var program))
         {
-            program = new MeshProgram(gl, "lit", hasShadows ? "SHADOWS" : "NO_SHADOWS", hasLamps ? "LAMPS" : "NO_LAMPS");
+            program = new MeshProgram(
+                gl,
+                "lit",
+                hasShadows ? "SHADOWS" : "NO_SHADOWS",
+                hasLamps ? "LAMPS" : "NO_LAMPS",
+                quality.BlursShadows ? "BLUR" : "NO_BLUR");
             _lit[(hasShadows, hasLamps)] = program;
         }
 

@@ -9,7 +9,7 @@ internal sealed class GameLoop(Application application, GameWindow window, QuitS
     private const int MinimisedPollRate = 10;
 
     private readonly WindowEvents _events = new(application, window);
-    private readonly GameRenderer _renderer = new(window.Gl);
+    private readonly GameRenderer _renderer = new(window.Gl, GraphicsQuality.Suiting(window.Gl));
     private readonly FramePacer _pacer = new();
 
     private bool ShouldStop => _events.WasClosed || signals.Received || application.IsQuitRequested;

@@ -29,6 +29,7 @@ internal static class Launcher
     {
         _ = Task.Run(PhysicsWarmUp.Run);
         using var signals = new QuitSignals();
+        Task.Run(PhysicsWarmUp.Run);
         using var window = GameWindow.Open(options.Size);
         using var folderLock = new DataFolderLock(options.DataDirectory);
         using var log = new LogFile(options.DataDirectory);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using HushPatrol.Desktop.Graphics;
 using HushPatrol.Desktop.Launch;
 using HushPatrol.Desktop.Window;
 using SkiaSharp;
@@ -19,21 +20,23 @@ public static class ShotsCommand
         };
         var size = LaunchOptions.SizeOption("The screen's size; 720x1280 by default");
         var seconds = new Option<double>("--seconds") { Description = "How long a template runs first", DefaultValueFactory = _ => 1 };
-        var command = new Command("shots", "Takes pictures with the real renderer") { folder, filter, size, seconds };
+        var light = new Option<bool>("--light") { Description = "Draws as the game does without a graphics card" };
+        var command = new Command("shots", "Takes pictures with the real renderer") { folder, filter, size, seconds, light };
         command.SetAction(arguments => Run(
             arguments.GetRequiredValue(folder),
             new ShotRequest(arguments.GetRequiredValue(filter), arguments.GetValue(seconds)),
-            arguments.GetValue(size) ?? UsualSize));
+            arguments.GetValue(size) ?? UsualSize,
+            arguments.GetValue(light) ? GraphicsQuality.Light : GraphicsQuality.Full));
         return command;
     }
 
-    private static int Run(string folder, ShotRequest request, PixelSize size)
+    private static int Run(string folder, ShotRequest request, PixelSize size, GraphicsQuality quality)
     {
         var shots = Sources()
             .SelectMany(source => source.List(request))
             .Where(shot => shot.Name.Contains(request.Filter, StringComparison.OrdinalIgnoreCase))
             .ToList();
-        using var studio = new Studio(size);
+        using var studio = new Studio(size, quality);
         var taken = shots.Count(shot => TrySave(shot, studio, Path.Join(folder, shot.Name + ".png")));
         Console.WriteLine($"shots={taken} failed={shots.Count - taken}");
         return taken > 0 && taken == shots.Count ? 0 : 1;

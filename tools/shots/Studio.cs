@@ -11,10 +11,11 @@ public sealed class Studio : IDisposable
 {
     private readonly GameWindow _window = GameWindow.OpenUnseen();
 
-    public Studio(PixelSize screenSize)
+    /// <param name="quality">By default what the game itself would choose on this machine.</param>
+    public Studio(PixelSize screenSize, GraphicsQuality? quality = null)
     {
         ScreenSize = screenSize;
-        Renderer = new GameRenderer(_window.Gl);
+        Renderer = new GameRenderer(_window.Gl, quality ?? GraphicsQuality.Suiting(_window.Gl));
     }
 
     public PixelSize ScreenSize { get; }

@@ -10,10 +10,14 @@ in vec3 shadowPoint;
 uniform sampler2DShadow shadowMap;
 
 float sunShare() {
-  const vec3 along = vec3(0.7, 0.25, 0.0) / SHADOW_MAP_SIZE;
-  const vec3 across = vec3(-0.25, 0.7, 0.0) / SHADOW_MAP_SIZE;
+#ifdef BLUR
+  vec3 along = vec3(0.95, 0.35, 0.0) / textureSize(shadowMap, 0).x;
+  vec3 across = vec3(-along.y, along.x, 0.0);
   return 0.25 * (texture(shadowMap, shadowPoint + along) + texture(shadowMap, shadowPoint - along)
     + texture(shadowMap, shadowPoint + across) + texture(shadowMap, shadowPoint - across));
+#else
+  return texture(shadowMap, shadowPoint);
+#endif
 }
 #endif
 

@@ -1,0 +1,39 @@
+using Silk.NET.OpenGL;
+
+namespace HushPatrol.Desktop.Graphics;
+
+/// <summary>Takes the stairs out of a picture's edges by blurring along them, never across.</summary>
+internal sealed class EdgeFilter : IDisposable
+{
+    private readonly GL _gl;
+    private readonly ShaderProgram _program;
+    private readonly int _texel;
+    private readonly uint _emptyLayout;
+
+    public EdgeFilter(GL gl)
+    {
+        _gl = gl;
+        _program = new ShaderProgram(gl, ShaderFiles.Read("edges.vert"), ShaderFiles.Read("edges.frag"));
+        _texel = _program.Locate("texel");
+        _emptyLayout = gl.GenVertexArray();
+    }
+
+    /// <summary>Fills the bound viewport.</summary>
+    public void Draw(RenderSurface picture)
+    {
+        _gl.UseOpaqueState();
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _program.Use();
+        _program.Set(_texel, Vector2.One / picture.Size.ToVector());
+        _gl.BindTexture(TextureTarget.Texture2D, picture.Texture);
+        _gl.BindVertexArray(_emptyLayout);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteVertexArray(_emptyLayout);
+        _program.Dispose();
+    }
+}

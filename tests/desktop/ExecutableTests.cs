@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using HushPatrol.Desktop.Machine;
+using HushPatrol.Kit.Consent;
+using HushPatrol.Tools.Headless;
+using static HushPatrol.Tests.Desktop.VirtualDesktop;
+
+namespace HushPatrol.Tests.Desktop;
+
+/// <summary>The real executable, in a real window.</summary>
+public sealed class ExecutableTests : IDisposable
+{
+    private readonly VirtualDesktop _desktop = new();
+
+    private string DataFolder => Path.Join(_desktop.Folder, "data");
+    private string Log => Path.Join(DataFolder, LogFile.Name) is var file && File.Exists(file) ? File.ReadAllText(file) : "";
+
+    public void Dispose() => _desktop.Dispose();
+
+    [LinuxFact]
+    public void A_player_resizes_the_window_clicks_through_the_consent_hears_the_game_and_quits()
+    {
+        var recording = Path.Join(_desktop.Folder, "sound.raw");
+        var game = StartGame([], ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+        var window = _desktop.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "Hush Patrol");
+        Assert.Contains("253x450", _desktop.Run("xdotool", "getwindowgeometry", window));
+
+        // Wider than the picture, which then lies between bars, 280 by 498 pixels from x = 200.
+        _desktop.Run("xdotool", "windowmove", window, "0", "0", "windowsize", window, "680", "498");
+        var button = PlaceOfAcceptButton();
+        var (x, y) = (200 + (int)(button.X * 280), (int)((1 - button.Y) * 498));
+        WaitUntil(() => ShowsGreenAt(x, y), "the accept button");
+        Assert.Equal(_desktop.ColorAt(20, y), _desktop.ColorAt(660, 20));
+
+        // A click while the view still fades in may find the button not yet listening.
+        WaitUntil(() => _desktop.Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "1") is "" && !ShowsGreenAt(x, y), "a new picture");
+        WaitUntil(() => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ContainsAnyExcept((short)0), "a sound");
+
+        AssertQuitsInOrder(game, "TERM");
+    }
+
+    [LinuxFact]
+    public void With_no_sound_device_the_game_runs_and_keeps_a_second_copy_out_of_its_folder()
+    {
+        var game = StartGame(["--size", "180x320", "--seed", "7"], ("SDL_AUDIO_DRIVER", "none"));
+        WaitUntil(() => Log.Contains("no sound device"), "the start");
+
+        AssertRefuses(StartGame([]), "Another copy");
+
+        Assert.Contains("seed 7", Log);
+        AssertQuitsInOrder(game, "HUP");
+    }
+
+    [LinuxFact]
+    public void A_machine_that_cannot_run_the_game_is_told_why_in_one_line_and_nothing_is_written()
+    {
+        AssertRefuses(StartGame([], ("DISPLAY", "")), "no display");
+        AssertRefuses(StartGame([], ("MESA_GL_VERSION_OVERRIDE", "2.1")), "OpenGL 3.3");
+        Assert.False(Directory.Exists(DataFolder));
+
+        File.WriteAllText(DataFolder, "a file in the way");
+        AssertRefuses(StartGame([]), "can't be written");
+        Assert.Equal("a file in the way", File.ReadAllText(DataFolder));
+    }
+
+    [LinuxFact]
+    public void A_bad_argument_brings_the_usage()
+    {
+        foreach (var arguments in new string[][] { ["--fast"], ["--size", "0x0"], ["--size"], ["--seed", "many"] })
+        {
+            var (code, output, _) = WaitForExit(StartGame(arguments));
+            Assert.NotEqual(0, code);
+            Assert.Contains("Usage:", output);
+        }
+    }
+
+    /// <summary>A point on the button beside its caption, as a fraction of the picture, y up.</summary>
+    private static Vector2 PlaceOfAcceptButton()
+    {
+        using var game = HeadlessGame.Launch();
+        game.RunUntil(() => game.Find<GdprView>() is not null);
+        game.Run(1);
+        var button = (RectTransform)game.Get<GdprView>().ButtonNamed("Accept").Transform;
+        var point = button.ToWorld(new Vector3(button.Rect.Center - new Vector2(button.Rect.Width * 0.4f, 0), 0));
+        return point.AsVector2() / game.Application.Ui.Size + new Vector2(0.5f);
+    }
+
+    private static void AssertRefuses(Process game, string reason)
+    {
+        var (code, _, errors) = WaitForExit(game);
+        Assert.Contains(reason, Assert.Single(errors.Split('\n')));
+        Assert.Equal(1, code);
+    }
+
+    private bool ShowsGreenAt(int x, int y) => _desktop.ColorAt(x, y) is var color && color.G > Math.Max(color.R, color.B) + 0.25f;
+
+    private void AssertQuitsInOrder(Process game, string signal)
+    {
+        _desktop.Run("sh", "-c", $"kill -{signal} {game.Id}");
+        Assert.Equal(0, WaitForExit(game).Code);
+        Assert.DoesNotContain(" Error ", Log);
+        Assert.EndsWith("Quit", Log.Trim());
+    }
+
+    private Process StartGame(string[] arguments, params (string, string)[] environment) =>
+        _desktop.Start("dotnet", [Path.Join(AppContext.BaseDirectory, "HushPatrol.dll"), "--data-dir", DataFolder, .. arguments], environment);
+}

@@ -1,0 +1,140 @@
+using HushPatrol.Desktop.Graphics;
+using HushPatrol.Desktop.Window;
+using HushPatrol.Engine.Animation;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Tools.Headless;
+using HushPatrol.Tools.Shots;
+using SkiaSharp;
+
+namespace HushPatrol.Tests.Desktop;
+
+/// <summary>Pictures from the real renderer. They are all in one class because a process has one window.</summary>
+public sealed class RendererTests
+{
+    private const string Yard = """
+        children:
+          Camera: {position: [0, 13, -9], rotation: [55, 0, 0], Camera: {}}
+          Sun: {rotation: [45, 90, 0], Light: {}}
+          Floor:
+            MeshRenderer:
+              model: !Model {parts: [{box: [40, 0.2, 0.5], at: [0, -0.1, -10], color: "#b0b0b0", repeat: 60, step: [0, 0, 0.5]},
+                {plate: [40, 40], at: [0, -0.01, 0], color: "#b0b0b0"}]}
+          Wall: {layer: ObstacleObject, MeshRenderer: {model: !Model {parts: [{box: [2, 2, 1], on: [0, 0, 0], color: "#ff0000"}]}}}
+          Figure:
+            template: Figures/Figure
+            position: [0, 0, 0.9]
+            FigureRenderer: {showsWhenHidden: true, material: !Material {colors: {_OutlineColor: "#000040"}}}
+          Lamp: {position: [-3, 0.5, -3], Light: {kind: Point, color: "#00ff00", intensity: 4, range: 2}}
+        """;
+
+    private const string Preview = """
+        children:
+          Stand:
+            layer: ModelUI
+            position: [0, 0, 500]
+            MeshRenderer: {model: !Model {parts: [{sphere: 1, color: "#00ff00", glow: 1, at: [0, 1, 0]}]}}
+            children:
+              Lens: {position: [0, 0, -5], Camera: {cullingMask: [ModelUI], targetSize: [720, 720], background: "#00000000"}}
+          Screen:
+            rect: {}
+            Canvas: {}
+            children:
+              Back: {rect: {anchor: stretch}, Image: {color: "#0000ff"}}
+              View: {rect: {size: 720}, RawImage: {camera: Lens}}
+              Icon:
+                rect: {at: [0, -480], size: 256}
+                Image: {sprite: !ModelSprite {outline: 10, model: !Model {parts: [{sphere: 3, color: "#ff0000", glow: 1}]}}}
+        """;
+
+    private static readonly PixelSize Screen = new(180, 320);
+    private static readonly Vector3 EastOfWall = new(2.2f, 0, 0), WestOfWall = new(-2.2f, 0, 0);
+
+    [LinuxFact]
+    public void Shadows_follow_their_caster_the_setting_and_the_culling_mask() => InEachQuality(Yard, (host, look) =>
+    {
+        var wall = host.Application.World.Roots[0].Transform.FindDescendant("Wall")!;
+        var sun = host.Application.RenderList.Lights[0];
+        bool IsShaded(Vector3 point) => look(Seen(point)) is { Red: < 130 } color && color.Blue > color.Red;
+
+        Assert.True(IsShaded(EastOfWall));
+        Assert.False(IsShaded(WestOfWall));
+
+        // The wall was at rest, so its old shadow is in the kept layer.
+        wall.Position = new Vector3(-4.4f, 0, 0);
+        Assert.False(IsShaded(EastOfWall));
+        Assert.True(IsShaded(WestOfWall));
+
+        sun.CastsShadows = false;
+        Assert.False(IsShaded(WestOfWall));
+
+        sun.CastsShadows = true;
+        Camera.Main!.CullingMask = LayerMask.All.Without(LayerMask.Named("ObstacleObject"));
+        Assert.False(IsShaded(WestOfWall));
+    });
+
+    [LinuxFact]
+    public void A_hidden_figure_shows_as_a_silhouette_and_a_lamp_lights_the_floor() => InEachQuality(Yard, (host, look) =>
+    {
+        var chest = Seen(new Vector3(0, 0.8f, 0.9f));
+        Assert.Equal(new SKColor(0, 0, 0x40), look(chest));
+
+        host.Application.World.FindAll<FigureRenderer>()[0].ShowsWhenHidden = false;
+        Assert.True(look(chest) is { Red: > 200, Blue: < 80 });
+        Assert.True(look(Seen(new Vector3(-3, 0, -3))) is { Green: > 240, Red: < 200 });
+    });
+
+    [LinuxFact]
+    public void A_cameras_picture_and_a_model_sprite_lie_upright_over_the_canvas() => InEachQuality(Preview, (_, look) =>
+    {
+        SKColor At(float x, float y) => look(new Vector2(0.5f + x / 720, 0.5f + y / 1280));
+
+        Assert.Equal(SKColors.Lime, At(0, 125));
+        Assert.Equal(SKColors.Blue, At(0, -125));
+        Assert.Equal(SKColors.Red, At(0, -480));
+        Assert.Equal(new SKColor(0x1B, 0x1F, 0x3B), At(114, -480));
+        Assert.Equal(SKColors.Blue, At(114, -370));
+    });
+
+    [LinuxFact]
+    public void Drawing_allocates_nothing_while_the_camera_glides()
+    {
+        using var studio = new Studio(Screen);
+        using var host = Start(studio, Yard);
+        long allocated = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Camera.Main!.Transform.Position += new Vector3(0, 0, 0.1f);
+            host.RunFrames();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            studio.Renderer.Draw();
+            allocated += frame < 10 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    private static Vector2 Seen(Vector3 point) => Camera.Main!.ToViewport(point);
+
+    private static HeadlessHost Start(Studio studio, string scene)
+    {
+        var host = new HeadlessHost(studio.HostOptions with { Fixtures = [("Scene", scene)] });
+        host.Application.Start("Scene");
+        return host;
+    }
+
+    /// <summary>The check's second argument draws a frame and gives the colour at a point of the viewport.</summary>
+    private static void InEachQuality(string scene, Action<HeadlessHost, Func<Vector2, SKColor>> check)
+    {
+        foreach (var quality in new[] { GraphicsQuality.Light, GraphicsQuality.Full })
+        {
+            using var studio = new Studio(Screen, quality);
+            using var host = Start(studio, scene);
+            check(host, point =>
+            {
+                host.RunFrames();
+                using var picture = studio.Capture(host);
+                return picture.GetPixel((int)(point.X * picture.Width), (int)((1 - point.Y) * picture.Height));
+            });
+        }
+    }
+}
