@@ -5,7 +5,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1
   libfontconfig1 fonts-quicksand)
-tool_packages=(xvfb xauth xdotool x11-apps)
+tool_packages=(xvfb xauth xdotool)
 
 # Installs those of the named Debian packages that are missing, or says which to install. Other systems bring their own.
 need_packages() {

@@ -13,7 +13,7 @@ internal sealed class EdgeFilter : IDisposable
     public EdgeFilter(GL gl)
     {
         _gl = gl;
-        _program = new ShaderProgram(gl, ShaderFiles.Read("edges.vert"), ShaderFiles.Read("edges.frag"));
+        _program = new ShaderProgram(gl, ShaderProgram.Source("edges.vert"), ShaderProgram.Source("edges.frag"));
         _texel = _program.Locate("texel");
         _emptyLayout = gl.GenVertexArray();
     }

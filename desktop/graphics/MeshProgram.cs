@@ -18,7 +18,7 @@ internal sealed class MeshProgram : IDisposable
         string[] definitions = [$"MAX_BONES {FigureRenderer.MaxBones}", $"MAX_LAMPS {Lighting.MaxLamps}", .. features];
         var header = string.Concat(definitions.Select(definition => $"#define {definition}\n"));
         _program = new ShaderProgram(
-            gl, header + ShaderFiles.Read("pose.glsl") + ShaderFiles.Read($"{name}.vert"), header + ShaderFiles.Read($"{name}.frag"));
+            gl, header + ShaderProgram.Source("pose.glsl") + ShaderProgram.Source($"{name}.vert"), header + ShaderProgram.Source($"{name}.frag"));
         _viewProjection = _program.Locate("viewProjection");
         _toViewer = _program.Locate("toViewer");
         _pose = _program.Locate("pose");

@@ -45,15 +45,16 @@ public static class ShadowFit
         {
             var near = Unproject(corner, 0, toWorld);
             var direction = Vector3.Normalize(Unproject(corner, 1, toWorld) - near);
-            foreach (var height in (ReadOnlySpan<float>)[0, TallestReceiver])
-            {
-                var distance = direction.Y < 0 ? Math.Clamp((height - near.Y) / direction.Y, 0, FarthestShadow) : FarthestShadow;
-                seen = seen.Including(Vector3.Transform(near + direction * distance, sunView));
-            }
+            seen = seen
+                .Including(Vector3.Transform(PointAtHeight(near, direction, 0), sunView))
+                .Including(Vector3.Transform(PointAtHeight(near, direction, TallestReceiver), sunView));
         }
 
         return seen;
     }
+
+    private static Vector3 PointAtHeight(Vector3 from, Vector3 direction, float height) =>
+        from + direction * (direction.Y < 0 ? Math.Clamp((height - from.Y) / direction.Y, 0, FarthestShadow) : FarthestShadow);
 
     private static Vector3 Unproject(Vector2 corner, float depth, in Matrix4x4 toWorld)
     {

@@ -56,8 +56,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="LaunchException">There is no display, or no OpenGL 3.3.</exception>
     public static GameWindow Open(PixelSize? size)
     {
-        // Without a display SDL falls back on drivers that draw nowhere, and the game would run unseen.
-        if (!StartVideo() || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        if (!StartVideo())
         {
             SDL_Quit();
             throw new LaunchException("There is no display to open a window on. Start the game from a desktop, or set DISPLAY.");
@@ -69,7 +68,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>A context for drawing to pictures, which needs no display where the driver can do without.</summary>
     /// <exception cref="LaunchException">There is no OpenGL 3.3.</exception>
     public static GameWindow OpenUnseen() =>
-        StartVideo() ? new GameWindow(new PixelSize(128, 128), 0) : throw Failure("Video can't start", "Set DISPLAY.");
+        StartVideo() || (SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen") && StartVideo())
+            ? new GameWindow(new PixelSize(128, 128), 0)
+            : throw Failure("Video can't start", "Set DISPLAY.");
 
     public void Show() => SDL_ShowWindow(_window);
 

@@ -5,17 +5,20 @@ namespace HushPatrol.Tests.Desktop;
 /// <summary>An X screen and a scratch folder of a test's own, and the programs that it starts there. All go when it is disposed.</summary>
 public sealed class VirtualDesktop : IDisposable
 {
-    public const int Width = 800;
-    public const int Height = 500;
+    private const int Width = 800;
+    private const int Height = 500;
 
     // Generous, as it only bounds a failure: every wait ends as soon as its condition holds.
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private readonly List<Process> _started = [];
     private readonly string _display = "";
 
-    public VirtualDesktop() =>
-        _display = ":" + Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24"]).StandardOutput.ReadLine();
+    public VirtualDesktop()
+    {
+        var screen = Start("Xvfb", ["-displayfd", "1", "-noreset", "-nocursor", "-fbdir", Folder, "-screen", "0", $"{Width}x{Height}x24"]);
+        _display = ":" + screen.StandardOutput.ReadLine();
+    }
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("hush-patrol-").FullName;
 
@@ -52,10 +55,8 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>The colour of the screen's pixel, counted from the top left.</summary>
     public Color ColorAt(int x, int y)
     {
-        // A dump ends with the pixels, four bytes each, blue first.
-        var file = Path.Join(Folder, "screen.xwd");
-        Run("xwd", "-root", "-silent", "-out", file);
-        var pixel = File.ReadAllBytes(file).AsSpan(^(Width * Height * 4)..)[((y * Width + x) * 4)..];
+        // The screen's file ends with its pixels, four bytes each, blue first.
+        var pixel = File.ReadAllBytes(Path.Join(Folder, "Xvfb_screen0")).AsSpan(^(Width * Height * 4)..)[((y * Width + x) * 4)..];
         return new Color(pixel[2] / 255f, pixel[1] / 255f, pixel[0] / 255f);
     }
 
