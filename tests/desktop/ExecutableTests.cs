@@ -34,7 +34,7 @@ public sealed class ExecutableTests : IDisposable
 
         // A click while the view still fades in may find the button not yet listening.
         WaitUntil(() => _desktop.Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "1") is "" && !ShowsGreenAt(x, y), "a new picture");
-        WaitUntil(() => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ContainsAnyExcept((short)0), "a sound");
+        WaitUntil(() => IsAudible(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording))), "a sound");
 
         AssertQuitsInOrder(game, "TERM");
     }
@@ -84,6 +84,8 @@ public sealed class ExecutableTests : IDisposable
         var point = button.ToWorld(new Vector3(button.Rect.Center - new Vector2(button.Rect.Width * 0.4f, 0), 0));
         return point.AsVector2() / game.Application.Ui.Size + new Vector2(0.5f);
     }
+
+    private static bool IsAudible(ReadOnlySpan<float> samples) => samples.ContainsAnyInRange(0.02f, 1);
 
     private static void AssertRefuses(Process game, string reason)
     {
