@@ -8,6 +8,8 @@ using HushPatrol.Game.Interface.Canvases;
 using HushPatrol.Game.Interface.Counters;
 using HushPatrol.Game.Interface.Culling;
 using HushPatrol.Game.Meta.Ads;
+using HushPatrol.Game.Meta.Extensions;
+using HushPatrol.Game.Meta.Tutorial;
 using HushPatrol.Game.Missions.Items;
 using HushPatrol.Game.Missions.Roadmap;
 using HushPatrol.Kit.Hosting;
@@ -74,6 +76,12 @@ public sealed class ServiceLocator : Component
         Service(static () => new CharacterAbilitiesService(Characters));
 
     public static CharacterUnlockService CharacterUnlockService => Service(static () => new CharacterUnlockService(Characters));
+
+    public static GameExtensionService GameExtensionService =>
+        Service(static () => new GameExtensionService(Core.Instance.DataService));
+
+    public static TutorialService TutorialService =>
+        Service(static () => new TutorialService(ProgressServices.MissionProgressService));
 
     public static GameScenesLoader GameScenesLoader =>
         Service(static () => new GameScenesLoader(ProgressServices.MissionProgressService));
