@@ -1,4 +1,5 @@
 using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Interface.Hud;
 
 namespace HushPatrol.Game.Interface.Canvases;
 
@@ -8,6 +9,9 @@ public sealed class CanvasesHolder : Component
     /// <summary>The parent of health bars and loot labels.</summary>
     [Authored]
     public Canvas WorldCanvas { get; private set; } = null!;
+
+    [Authored("mainCanvas")]
+    public MainCanvasController MainCanvasController { get; private set; } = null!;
 
     [Authored]
     public CanvasShutter CanvasShutter { get; private set; } = null!;

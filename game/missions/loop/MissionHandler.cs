@@ -8,6 +8,8 @@ using HushPatrol.Game.Foundation.Models;
 using HushPatrol.Game.Foundation.Progress;
 using HushPatrol.Game.Foundation.Signals;
 using HushPatrol.Game.Interface.Canvases;
+using HushPatrol.Game.Interface.Hud;
+using HushPatrol.Game.Meta.Ads;
 using HushPatrol.Game.Missions.Kinds;
 using HushPatrol.Kit.Hosting;
 using HushPatrol.Kit.Signals;
@@ -23,6 +25,7 @@ public sealed class MissionHandler : Component
     private const float ArrivalDistance = 18;
     private const float ShutterOpeningSeconds = 1;
     private const float StartGateDelay = 0.5f;
+    private const float MovementHelpDelay = 0.75f;
     private const float ZoomInSeconds = 1;
 
     [Authored] private Transform _playerParent = null!;
@@ -31,6 +34,7 @@ public sealed class MissionHandler : Component
     [Authored] private CameraBrain _cameraBrain = null!;
 
     private IDisposable? _cameraDistanceChangeDisposable;
+    private IDisposable? _movementHelpDelayDisposable;
     private long? _subMissionStartTime;
     private bool _isNewMission;
     private bool _isNewLocation;
@@ -53,6 +57,9 @@ public sealed class MissionHandler : Component
     private static MissionProgressService Progress => ServiceLocator.ProgressServices.MissionProgressService;
     private static ActualMissionData Place => Progress.ActualMissionData;
     private static CanvasShutter Shutter => ServiceLocator.CanvasesHolder.CanvasShutter;
+    private static MainCanvasController Hud => ServiceLocator.CanvasesHolder.MainCanvasController;
+    private static bool IsTutorialBehind => Place.CurrentLocationData.Index > 0;
+    private static bool IsPoliceDepartment => Place.CurrentLocationData.LocationType == LocationType.POLICE_DEPARTMENT;
     private static GameplayDevelopmentAnalyticsModel Statistics => Core.Instance.DataService.Models.Resolve<GameplayDevelopmentAnalyticsModel>();
 
     /// <summary>The key under which the current stage's attempts and rebirths are counted.</summary>
@@ -76,6 +83,7 @@ public sealed class MissionHandler : Component
     protected override void OnFirstFrame()
     {
         ServiceLocator.MainMusicSource.Init();
+        Hud.GetMissionProgressView().Init(Progress);
         ServiceLocator.ServiceLocatorDestroy += OnServiceLocatorDestroy;
         InitializeMission();
         Signals.Subscribe<PlayerKilledSignal>(OnPlayerKilled);
@@ -84,6 +92,9 @@ public sealed class MissionHandler : Component
         {
             Progress.ClearImprovedWeaponName();
         }
+
+        Hud.GameStarted += OnNewMissionLaunched;
+        Shutter.Hide += ShowInterstitial;
     }
 
     protected override void OnDestroy()
@@ -91,7 +102,18 @@ public sealed class MissionHandler : Component
         _cameraDistanceChangeDisposable?.Dispose();
         ServiceLocator.ServiceLocatorDestroy -= OnServiceLocatorDestroy;
         Signals.Unsubscribe<PlayerKilledSignal>(OnPlayerKilled);
+        Hud.GameStarted -= OnNewMissionLaunched;
         Shutter.Show -= ReloadLevel;
+        Shutter.Hide -= ShowInterstitial;
+    }
+
+    private static void ShowInterstitial() => ServiceLocator.AdsService.PlayInterstitial(AdsPlaceType.intersititial_before_level);
+
+    private static void AwaitFirstMove()
+    {
+        Hud.EnableJoystick();
+        Hud.DisableStartButton();
+        Hud.ListenJoystick();
     }
 
     private void InitializeMission()
@@ -120,11 +142,32 @@ public sealed class MissionHandler : Component
 
     private void OnPlayerInitialized()
     {
-        if (Phase == StagePhase.Arriving)
+        if (Phase != StagePhase.Arriving)
         {
-            Phase = StagePhase.AtStartGate;
-            OnNewMissionLaunched();
+            return;
         }
+
+        Phase = StagePhase.AtStartGate;
+        if (!IsTutorialBehind)
+        {
+            Hud.HideCanvasStuff(showProgressView: true);
+            Hud.EnableMovementHelp();
+            AwaitFirstMove();
+            return;
+        }
+
+        if (_isNewMission)
+        {
+            Hud.EnableStartButton();
+            Hud.ListenStartButton();
+        }
+        else
+        {
+            AwaitFirstMove();
+            _movementHelpDelayDisposable = RX.Delay(MovementHelpDelay, Hud.EnableMovementHelp).OwnedBy(this);
+        }
+
+        Hud.ShowCanvasStuff(showProgressView: !IsPoliceDepartment);
     }
 
     private void OnNewMissionLaunched()
@@ -136,6 +179,7 @@ public sealed class MissionHandler : Component
 
         Phase = StagePhase.Playing;
         _subMissionStartTime = GameTime.LocalNow.Ticks;
+        _movementHelpDelayDisposable?.Dispose();
         AnimateCameraDistance(ArrivalDistance, PlayDistance, ZoomInSeconds);
         if (_isNewLocation)
         {
@@ -151,6 +195,8 @@ public sealed class MissionHandler : Component
         ServiceLocator.PauseService.Continue();
         SubMission.EnterMission(player);
         Signals.Fire(new StageStarted(Place.CurrentSubMissionData.Index, Place.CurrentSubMissionData.SubMissionActivity));
+        Hud.DisableMovementHelp();
+        Hud.EnableJoystick();
     }
 
     private void OnSubMissionComplete()
@@ -229,6 +275,8 @@ public sealed class MissionHandler : Component
     private void ReloadLevel()
     {
         Shutter.Show -= ReloadLevel;
+        Hud.DisableJoystick();
+        Hud.DisableMovementHelp();
         Core.Instance.DialogService.CloseAllDialogs();
         Signals.Fire(new LevelClearingSignal());
 

@@ -1,0 +1,60 @@
+using HushPatrol.Engine.Languages;
+using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Helpers;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Kit.Dialogs;
+using HushPatrol.Kit.Hosting;
+
+namespace HushPatrol.Game.Interface.Settings;
+
+/// <summary>Sound, vibration, shadows and language. Each choice is stored at once by whatever owns it.</summary>
+public sealed class SettingsDialog : DialogView
+{
+    [Authored] private RectTransform _rectTransform = null!;
+    [Authored] private Label _languageText = null!;
+    [Authored] private Button _prevLanguageButton = null!;
+    [Authored] private Button _nextLanguageButton = null!;
+    [Authored] private SettingsSwitch _music = null!;
+    [Authored] private SettingsSwitch _vibro = null!;
+    [Authored] private SettingsSwitch _shadows = null!;
+
+    private bool _isClosing;
+
+    private static AudioService Audio => ServiceLocator.AudioInstaller.AudioService;
+
+    public override void Show()
+    {
+        base.Show();
+        _rectTransform.PopIn();
+        _music.Bind(
+            static () => Audio.GetGroupVolume(AudioService.MixerGroup.Master) >= 1,
+            static isOn => Audio.SetActiveGroup(AudioService.MixerGroup.Master, isOn));
+        _vibro.Bind(static () => VibrationsUtility.IsOn, VibrationsUtility.ChangeVibrationState);
+        _shadows.Bind(static () => PerformanceUtility.IsShadowsOn, PerformanceUtility.ChangeShadowsState);
+        _prevLanguageButton.Clicked += () => ChangeLanguage(-1);
+        _nextLanguageButton.Clicked += () => ChangeLanguage(1);
+        _languageText.Text = Localization.Current.CurrentLanguageCode;
+    }
+
+    public override void Hide()
+    {
+        if (!_isClosing)
+        {
+            _isClosing = true;
+            CanvasGroup.Interactable = false;
+            _rectTransform.PopOut(base.Hide);
+        }
+    }
+
+    private void ChangeLanguage(int step)
+    {
+        var localization = Localization.Current;
+        var languages = localization.Languages.ToList();
+        var index = languages.IndexOf(localization.CurrentLanguageCode) + step;
+        localization.SetLanguage(languages[(index + languages.Count) % languages.Count]);
+        _languageText.Text = localization.CurrentLanguageCode;
+        Core.Instance.SignalBusService.Fire(new LanguageChangeSignal());
+    }
+}
