@@ -1,3 +1,12 @@
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Actors.Vitals;
+using HushPatrol.Game.Enemies.Guards;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Missions.Loop;
+using HushPatrol.Tools.Headless;
+
+namespace HushPatrol.Tests.Game;
+
 /// <summary>
 /// The real game in a small stage of a test's own: an open yard, 12 by 16, whose hero is steered by the joystick.
 /// World X runs from -6 to 6, and Z from 4 at the gate to 20; the hero arrives at (0, 3).

@@ -1,4 +1,14 @@
+using HushPatrol.Engine.Navigation;
+using HushPatrol.Game.Actors.Destruction;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Projectiles;
+using HushPatrol.Game.Actors.Vision;
+using HushPatrol.Game.Actors.Vitals;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Enums;
 using static HushPatrol.Tests.Game.Scenario;
+
+namespace HushPatrol.Tests.Game.Actors;
 
 public sealed class WeaponTests
 {

@@ -1,4 +1,13 @@
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Actors.Stealth;
+using HushPatrol.Game.Enemies.Alarms;
+using HushPatrol.Game.Enemies.Corpses;
+using HushPatrol.Game.Enemies.States;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Enums;
 using static HushPatrol.Tests.Game.Scenario;
+
+namespace HushPatrol.Tests.Game.Enemies;
 
 /// <summary>The ways from each of a guard's states to the others.</summary>
 public sealed class GuardTests
