@@ -8,6 +8,7 @@ using HushPatrol.Game.Foundation.Models;
 using HushPatrol.Game.Foundation.Progress;
 using HushPatrol.Game.Foundation.Signals;
 using HushPatrol.Game.Interface.Canvases;
+using HushPatrol.Game.Interface.Finish;
 using HushPatrol.Game.Interface.Hud;
 using HushPatrol.Game.Meta.Ads;
 using HushPatrol.Game.Missions.Kinds;
@@ -58,7 +59,7 @@ public sealed class MissionHandler : Component
     private static ActualMissionData Place => Progress.ActualMissionData;
     private static CanvasShutter Shutter => ServiceLocator.CanvasesHolder.CanvasShutter;
     private static MainCanvasController Hud => ServiceLocator.CanvasesHolder.MainCanvasController;
-    private static bool IsTutorialBehind => Place.CurrentLocationData.Index > 0;
+    private static bool IsTutorialBehind => ServiceLocator.TutorialService.IsTutorialLevelsCleared();
     private static bool IsPoliceDepartment => Place.CurrentLocationData.LocationType == LocationType.POLICE_DEPARTMENT;
     private static GameplayDevelopmentAnalyticsModel Statistics => Core.Instance.DataService.Models.Resolve<GameplayDevelopmentAnalyticsModel>();
 
@@ -217,7 +218,7 @@ public sealed class MissionHandler : Component
 
     private void OnPlayerKilled(PlayerKilledSignal signal)
     {
-        if (Phase >= StagePhase.Dead)
+        if (Phase >= StagePhase.Dead || FinishLevelDialog.IsFinishDialogActive)
         {
             return;
         }
@@ -226,9 +227,13 @@ public sealed class MissionHandler : Component
         if (Progress.HaveExtraLife())
         {
             Progress.SetExtraLifeStatus(false);
+            OnChosenRebirth();
+            return;
         }
 
-        OnChosenRebirth();
+        Core.Instance.DialogService.CallDialog(
+            typeof(FinishLevelDialog),
+            new FinishLevelDialogArgs { RebirthAction = OnChosenRebirth, LoseAction = OnChosenLoseMissionProgress });
     }
 
     private void OnChosenRebirth()

@@ -1,0 +1,61 @@
+using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Helpers;
+using HushPatrol.Game.Foundation.Progress;
+using R3;
+
+namespace HushPatrol.Game.Interface.Finish;
+
+/// <summary>Presents the target's file and the location's track one after the other, then pays the reward on continuing.</summary>
+public sealed class FinishLevelWinView : FinishLevelResultView
+{
+    private const float CountDownSeconds = 0.5f;
+    private const float ContinueDelay = 1;
+
+    [Authored] private FinishLevelLocationProgressView _finishLevelLocationProgressView = null!;
+    [Authored] private FinishLevelTargetFileView _finishLevelTargetFileView = null!;
+    [Authored] private Button _continueButton = null!;
+
+    private Action? _continueCallback;
+
+    public override void SetupView(MissionProgressService missionProgressService)
+    {
+        base.SetupView(missionProgressService);
+        var (file, track) = (_finishLevelTargetFileView, _finishLevelLocationProgressView);
+        file.SetupView(missionProgressService);
+        track.SetupView(missionProgressService);
+        track.Transform.SetScale(0);
+        _continueButton.Transform.SetScale(0);
+        _continueButton.Clicked += ApplyContinue;
+
+        SoundType.TARGET_ELIMINATED.Play();
+        file.Transform.PopIn(() => track.Transform.PopIn(() => track.OpenClearedMission(() => _continueButton.Transform.PopIn())));
+    }
+
+    public void SetContinueCallback(Action onComplete) => _continueCallback = onComplete;
+
+    private void ApplyContinue()
+    {
+        _continueButton.Clicked -= ApplyContinue;
+        ApplyTargetGift();
+        RX.Delay(ContinueDelay, () => _continueCallback?.Invoke()).OwnedBy(this);
+    }
+
+    private void ApplyTargetGift()
+    {
+        var target = MissionProgressService.ActualMissionData.CurrentMissionConfig.MissionConfig.GetTargetsConfig();
+        var (type, count) = (target.TargetRewardResourceType, target.TargetRewardResourceCount);
+        if (count <= 0)
+        {
+            return;
+        }
+
+        // The counters slid away when the stage began, and the reward should be seen to land.
+        ServiceLocator.CanvasesHolder.MainCanvasController.ShowCounters();
+        ServiceLocator.UiAnimationsCreator.Animate(
+            type, count, _finishLevelTargetFileView.RewardAnchor.Position,
+            onComplete: () => ServiceLocator.ResourcesService.AppendResourceAmount(type, count));
+        RX.DoValue(count, 0, CountDownSeconds).Subscribe(_finishLevelTargetFileView.ShowRewardCount).OwnedBy(this);
+    }
+}
