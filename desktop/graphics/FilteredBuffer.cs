@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace HushPatrol.Desktop.Graphics;
 
-/// <summary>Smooths the meshes with a filter. Sprites and text come after it, against the same depth, and so stay sharp.</summary>
+/// <summary>
+/// Smooths the meshes with a filter. Sprites and text come after it, against the same depth, and so stay sharp.
+/// </summary>
 internal sealed class FilteredBuffer : SceneBuffer
 {
     private readonly EdgeFilter _filter;
@@ -13,7 +15,8 @@ internal sealed class FilteredBuffer : SceneBuffer
         : base(gl, size)
     {
         (_filter, _jagged) = (filter, new RenderSurface(gl, size));
-        Attach(InternalFormat.DepthComponent24, samples: 0, FramebufferAttachment.DepthAttachment, _jagged.Framebuffer, Surface.Framebuffer);
+        Attach(
+            InternalFormat.DepthComponent24, samples: 0, FramebufferAttachment.DepthAttachment, _jagged.Framebuffer, Surface.Framebuffer);
     }
 
     protected override uint MeshFramebuffer => _jagged.Framebuffer;

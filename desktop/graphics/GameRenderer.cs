@@ -6,7 +6,9 @@ using Silk.NET.OpenGL;
 
 namespace HushPatrol.Desktop.Graphics;
 
-/// <summary>Draws the current application: the cameras that have pictures of their own, the main camera, then the screen's canvases.</summary>
+/// <summary>
+/// Draws the current application: the cameras that have pictures of their own, the main camera, then the screen's canvases.
+/// </summary>
 public sealed class GameRenderer : IDisposable
 {
     private static readonly Vector2 ReferenceScreen = new(720, 1280);
@@ -22,6 +24,7 @@ public sealed class GameRenderer : IDisposable
     private readonly Func<Camera, uint> _targetTexture;
     private readonly Dictionary<Camera, SceneBuffer> _targets = [];
     private SceneBuffer? _screen;
+    private long _earlierQuadCalls;
 
     public GameRenderer(GL gl, GraphicsQuality quality)
     {
@@ -34,17 +37,20 @@ public sealed class GameRenderer : IDisposable
         _targetTexture = camera => _targets.GetValueOrDefault(camera)?.Surface.Texture ?? 0;
     }
 
-    /// <summary>Of the last frame.</summary>
-    public int DrawCalls => _drawer.DrawCalls;
+    /// <summary>Of the last frame, for meshes and sprites alike.</summary>
+    public int DrawCalls => _drawer.DrawCalls + (int)(_quads.DrawCalls - _earlierQuadCalls);
 
     /// <summary>The mesh triangles of the last frame, counted in every pass that drew them.</summary>
     public int Triangles => _drawer.Triangles;
 
-    /// <summary>Draws a frame at the size of the application's screen. The surface is the renderer's, and valid until the next.</summary>
+    /// <summary>
+    /// Draws a frame at the size of the application's screen. The surface is the renderer's, and valid until the next.
+    /// </summary>
     public RenderSurface Draw()
     {
         var application = Application.Current;
         var screenSize = application.Platform.Screen.Size;
+        _earlierQuadCalls = _quads.DrawCalls;
         _gatherer.Gather(application.RenderList.Renderers);
         _drawer.BeginFrame(_gatherer.Instances);
         DrawTargets(application.RenderList.Cameras, Math.Min(screenSize.X / ReferenceScreen.X, screenSize.Y / ReferenceScreen.Y));

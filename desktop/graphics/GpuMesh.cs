@@ -105,6 +105,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private void DescribeAttribute(uint location, int firstFloat, int floats)
     {
         _gl.EnableVertexAttribArray(location);
-        _gl.VertexAttribPointer(location, floats, VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), firstFloat * sizeof(float));
+        _gl.VertexAttribPointer(
+            location, floats, VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), firstFloat * sizeof(float));
     }
 }

@@ -53,7 +53,9 @@ internal sealed class Lighting
         }
     }
 
-    /// <summary>The point lights that reach a box, two vectors each as the shader takes them. Valid until the next call.</summary>
+    /// <summary>
+    /// The point lights that reach a box, two vectors each as the shader takes them. Valid until the next call.
+    /// </summary>
     public ReadOnlySpan<Vector4> LampsOn(in Bounds box)
     {
         var used = 0;

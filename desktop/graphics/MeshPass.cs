@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace HushPatrol.Desktop.Graphics;
 
-/// <summary>Draws the meshes of one view: scenery, the silhouettes that it hides, figures and small things, then what is see-through.</summary>
+/// <summary>
+/// Draws the meshes of one view: scenery, the silhouettes that it hides, figures and small things, then what is see-through.
+/// </summary>
 internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality) : IDisposable
 {
     // A carried weapon or a pick-up is lower than this, and should not make a silhouette of the figure behind it.
@@ -146,7 +148,8 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
         }
     }
 
-    private static Vector3 OutlineColorOf(MeshInstance instance) => instance.ColorOr(MaterialProperty.OutlineColor, Black).AsVector3();
+    private static Vector3 OutlineColorOf(MeshInstance instance) =>
+        instance.ColorOr(MaterialProperty.OutlineColor, Black).AsVector3();
 
     private MeshProgram Use(MeshProgram program)
     {

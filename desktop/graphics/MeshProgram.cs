@@ -18,7 +18,9 @@ internal sealed class MeshProgram : IDisposable
         string[] definitions = [$"MAX_BONES {FigureRenderer.MaxBones}", $"MAX_LAMPS {Lighting.MaxLamps}", .. features];
         var header = string.Concat(definitions.Select(definition => $"#define {definition}\n"));
         _program = new ShaderProgram(
-            gl, header + ShaderProgram.Source("pose.glsl") + ShaderProgram.Source($"{name}.vert"), header + ShaderProgram.Source($"{name}.frag"));
+            gl,
+            header + ShaderProgram.Source("pose.glsl") + ShaderProgram.Source($"{name}.vert"),
+            header + ShaderProgram.Source($"{name}.frag"));
         _viewProjection = _program.Locate("viewProjection");
         _toViewer = _program.Locate("toViewer");
         _pose = _program.Locate("pose");
@@ -72,7 +74,8 @@ internal sealed class MeshProgram : IDisposable
 
     public void SetMaterial(MeshInstance instance)
     {
-        var tint = instance.ColorOr(MaterialProperty.AlbedoColor, Vector4.One) * instance.ColorOr(MaterialProperty.Color, Vector4.One);
+        var tint = instance.ColorOr(MaterialProperty.AlbedoColor, Vector4.One)
+            * instance.ColorOr(MaterialProperty.Color, Vector4.One);
         _program.Set(_tint, instance.Blend == BlendMode.Opaque ? tint with { W = 1 } : tint);
         _program.Set(_emission, instance.ColorOr(MaterialProperty.EmissionColor, Vector4.Zero).AsVector3());
         _program.Set(_coverage, instance.Blend == BlendMode.Additive ? 0f : 1f);

@@ -14,7 +14,9 @@ public static class MeshSections
     public static bool IsWorthCutting(Mesh mesh) =>
         mesh.Indices.Length > 3 * FewTriangles && Math.Max(mesh.Bounds.Size.X, mesh.Bounds.Size.Z) > 2 * CellSize;
 
-    /// <summary>The same triangles in a new order, in which those of each cell of a grid on the ground follow each other.</summary>
+    /// <summary>
+    /// The same triangles in a new order, in which those of each cell of a grid on the ground follow each other.
+    /// </summary>
     public static (int[] Indices, MeshSection[] Sections) Cut(Mesh mesh)
     {
         var cells = new Dictionary<(bool IsWide, int Row, int Column), Cell>();

@@ -8,23 +8,20 @@ namespace HushPatrol.Desktop.Graphics;
 /// <summary>Renders <see cref="ModelSprite"/>s.</summary>
 internal sealed class ModelSpritePainter(GL gl, MeshPass meshes)
 {
-    private const int Oversampling = 2;
-    private const int OutlineStamps = 24;
+    private const int OutlineStamps = 16;
 
     private static readonly Quaternion FacingTheModel = Rotations.Yaw(180);
 
-    /// <summary>Premultiplied RGBA, top row first. It may be called amid other drawing: the framebuffer and viewport are kept.</summary>
+    /// <summary>
+    /// Premultiplied RGBA, top row first. It may be called amid other drawing: the framebuffer and viewport are kept.
+    /// </summary>
     public byte[] Paint(ModelSprite sprite, PixelSize size)
     {
-        var large = new PixelSize(size.Width * Oversampling, size.Height * Oversampling);
-        using var model = SKImage.FromPixelCopy(InfoOf(large), Render(sprite, large));
-        using var outlined = Outline(model, sprite.Outline * large.Height / sprite.Size.Y, sprite.OutlineColor);
-        using var result = new SKBitmap(InfoOf(size));
-        outlined.ScalePixels(result, new SKSamplingOptions(SKFilterMode.Linear));
-        return result.Bytes;
+        var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var model = SKImage.FromPixelCopy(format, Render(sprite, size));
+        using var outlined = Outline(model, sprite.Outline * size.Height / sprite.Size.Y, sprite.OutlineColor);
+        return outlined.Bytes;
     }
-
-    private static SKImageInfo InfoOf(PixelSize size) => new(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     private byte[] Render(ModelSprite sprite, PixelSize size)
     {
@@ -68,19 +65,22 @@ internal sealed class ModelSpritePainter(GL gl, MeshPass meshes)
         return new CameraView(view * projection, eye, FacingTheModel, LayerMask.All);
     }
 
-    /// <summary>Stamps the picture's shape round two circles, the inner one to fill in beside thin parts, and lays it on top.</summary>
+    /// <summary>
+    /// Stamps the picture's shape round two circles, the inner one to fill in beside thin parts, and lays it on top.
+    /// </summary>
     private static SKBitmap Outline(SKImage picture, float width, Color color)
     {
         var result = new SKBitmap(picture.Info);
         using var canvas = new SKCanvas(result);
-        using var ink = SKColorFilter.CreateBlendMode((SKColor)new SKColorF(color.R, color.G, color.B, color.A), SKBlendMode.SrcIn);
+        using var ink = SKColorFilter.CreateBlendMode(
+            (SKColor)new SKColorF(color.R, color.G, color.B, color.A), SKBlendMode.SrcIn);
         using var paint = new SKPaint { ColorFilter = ink };
         canvas.Clear();
         for (var stamp = 0; width > 0 && stamp < 2 * OutlineStamps; stamp++)
         {
             var (sin, cos) = MathF.SinCos(stamp * MathF.Tau / OutlineStamps);
             var radius = stamp < OutlineStamps ? width : width / 2;
-            canvas.DrawImage(picture, MathF.Round(cos * radius), MathF.Round(sin * radius), SKSamplingOptions.Default, paint);
+            canvas.DrawImage(picture, cos * radius, sin * radius, new SKSamplingOptions(SKFilterMode.Linear), paint);
         }
 
         canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);

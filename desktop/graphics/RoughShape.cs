@@ -7,7 +7,9 @@ internal static class RoughShape
 {
     private const float Grain = 0.09f;
 
-    /// <summary>Indices into the same vertices: those of a bone that lie close become one, and the triangles between them vanish.</summary>
+    /// <summary>
+    /// Indices into the same vertices: those of a bone that lie close become one, and the triangles between them vanish.
+    /// </summary>
     public static int[] Of(Mesh mesh)
     {
         var standIns = new Dictionary<(Vector3 Cell, float Bone), int>();

@@ -37,7 +37,8 @@ internal abstract class SceneBuffer(GL gl, PixelSize size) : IDisposable
     }
 
     /// <summary>Makes a buffer of the picture's size and attaches it to each framebuffer.</summary>
-    protected void Attach(InternalFormat format, uint samples, FramebufferAttachment attachment, params ReadOnlySpan<uint> framebuffers)
+    protected void Attach(
+        InternalFormat format, uint samples, FramebufferAttachment attachment, params ReadOnlySpan<uint> framebuffers)
     {
         var buffer = Gl.GenRenderbuffer();
         _attachments.Add(buffer);

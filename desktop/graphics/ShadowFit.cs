@@ -11,8 +11,8 @@ public static class ShadowFit
     private const float SizeStep = 2;
 
     /// <summary>
-    /// The sun's view-projection, with depth from 0 to 1. It moves and grows only in steps, each a whole number of texels, so that
-    /// shadows don't crawl as the camera glides and most frames can reuse the last one's map.
+    /// The sun's view-projection, with depth from 0 to 1. It moves and grows only in steps, each a whole number of texels,
+    /// so that shadows don't crawl as the camera glides and most frames can reuse the last one's map.
     /// </summary>
     public static Matrix4x4 For(in Matrix4x4 cameraViewProjection, Vector3 toSun)
     {

@@ -10,7 +10,8 @@ namespace HushPatrol.Desktop.Graphics;
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
-    private static readonly Matrix4x4 ClipToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
+    private static readonly Matrix4x4 ClipToTexture =
+        Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
     private readonly GL _gl;
     private readonly MeshDrawer _drawer;
@@ -97,9 +98,11 @@ internal sealed unsafe class ShadowMap : IDisposable
             TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, _size, _size, 0,
             PixelFormat.DepthComponent, PixelType.UnsignedShort, null);
         _gl.SampleSmoothly();
-        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)TextureCompareMode.CompareRefToTexture);
+        _gl.TexParameter(
+            TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)TextureCompareMode.CompareRefToTexture);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        _gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture, 0);
+        _gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture, 0);
         _gl.DrawBuffer(DrawBufferMode.None);
         _gl.ReadBuffer(ReadBufferMode.None);
         return (texture, framebuffer);

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace HushPatrol.Desktop.Graphics;
 
-/// <summary>The variants of the surface shader, each compiled when first needed, so that a draw pays only for the light it gets.</summary>
+/// <summary>
+/// The variants of the surface shader, each compiled when first needed, so that a draw pays only for the light it gets.
+/// </summary>
 internal sealed class SurfacePrograms(GL gl, GraphicsQuality quality) : IDisposable
 {
     private readonly Dictionary<(bool HasShadows, bool HasLamps), MeshProgram> _lit = [];

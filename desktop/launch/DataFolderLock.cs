@@ -22,7 +22,8 @@ public sealed class DataFolderLock : IDisposable
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             _held?.Dispose();
-            throw new LaunchException($"The data folder {directory} can't be written. Choose another with --data-dir. ({failure.Message})");
+            throw new LaunchException(
+                $"The data folder {directory} can't be written. Choose another with --data-dir. ({failure.Message})");
         }
     }
 
@@ -37,7 +38,8 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new LaunchException($"Another copy of the game is using {directory}. Close it, or choose another folder with --data-dir.");
+            throw new LaunchException(
+                $"Another copy of the game is using {directory}. Close it, or choose another folder with --data-dir.");
         }
     }
 }

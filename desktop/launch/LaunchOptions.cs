@@ -7,7 +7,9 @@ namespace HushPatrol.Desktop.Launch;
 /// <summary>What the command line asks for.</summary>
 public sealed record LaunchOptions(string DataDirectory, PixelSize? Size, int Seed, bool IsDebug)
 {
-    /// <summary>Runs <paramref name="launch"/> and returns its exit code; for a bad argument, prints the usage and returns 1.</summary>
+    /// <summary>
+    /// Runs <paramref name="launch"/> and returns its exit code; for a bad argument, prints the usage and returns 1.
+    /// </summary>
     public static int Run(string[] arguments, Func<LaunchOptions, int> launch)
     {
         var dataDirectory = new Option<string>("--data-dir")
@@ -45,7 +47,8 @@ public sealed record LaunchOptions(string DataDirectory, PixelSize? Size, int Se
         var size = PixelSize.Parse(result.Tokens[0].Value);
         if (size is null)
         {
-            result.AddError($"--size needs two numbers from {PixelSize.MinimumSide} to {PixelSize.MaximumSide}, such as 540x960.");
+            result.AddError(
+                $"--size needs two numbers from {PixelSize.MinimumSide} to {PixelSize.MaximumSide}, such as 540x960.");
         }
 
         return size;

@@ -24,7 +24,8 @@ public sealed class LogFile : ILogSink, IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"{path} can't be written. Choose another data folder with --data-dir. ({failure.Message})");
+            throw new LaunchException(
+                $"{path} can't be written. Choose another data folder with --data-dir. ({failure.Message})");
         }
     }
 

@@ -37,6 +37,9 @@ internal sealed unsafe class QuadBatch : IDisposable
         }
     }
 
+    /// <summary>Since it was made.</summary>
+    public long DrawCalls { get; private set; }
+
     /// <param name="scissor">In pixels of the framebuffer.</param>
     public void Add(in Quad quad, in TextureRegion region, Rect? scissor)
     {
@@ -80,6 +83,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         }
 
         Confine(null);
+        DrawCalls += _runs.Count;
         _vertices.Clear();
         _runs.Clear();
     }

@@ -22,6 +22,9 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
     private readonly QuadList _quads = new();
     private readonly List<(int Order, float Nearness, int Index)> _sources = [];
 
+    /// <inheritdoc cref="QuadBatch.DrawCalls"/>
+    public long DrawCalls => _batch.DrawCalls;
+
     /// <summary>
     /// The camera's sprites, particles and lines, tested against the depth; then the world canvases, over everything.
     /// </summary>
@@ -46,9 +49,10 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         ui.WriteScreen(_quads);
         foreach (ref readonly var quad in _quads.Quads)
         {
+            // Only rays and glows outgrow the screen, and at full size each would take an atlas page to itself.
             var region = quad.Style.Camera is { } camera
                 ? new TextureRegion(targetTexture(camera), Vector2.Zero, Vector2.One)
-                : _pictures.Find(quad.Style, PictureSide(quad) * ui.PixelsPerUnit);
+                : _pictures.Find(quad.Style, MathF.Min(PictureSide(quad), ui.Size.Y) * ui.PixelsPerUnit);
             if (region.Texture != 0)
             {
                 _batch.Add(quad, region, quad.Clip is { } clip ? new Rect(ui.ToPixels(clip.Min), ui.ToPixels(clip.Max)) : null);

@@ -27,11 +27,13 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        _window = SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        _window = SDL_CreateWindow(
+            Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
         {
-            throw Failure("OpenGL 3.3 is not available", "Update the graphics driver; on Debian, install libgl1 and libgl1-mesa-dri.");
+            throw Failure(
+                "OpenGL 3.3 is not available", "Update the graphics driver; on Debian, install libgl1 and libgl1-mesa-dri.");
         }
 
         SDL_SetWindowMinimumSize(_window, PixelSize.MinimumSide, PixelSize.MinimumSide);
@@ -52,7 +54,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public string DriverName => Gl.GetStringS(StringName.Renderer);
 
-    /// <summary>A window for a player, unseen until <see cref="Show"/>. With no size it is the largest 9:16 that suits the desktop.</summary>
+    /// <summary>
+    /// A window for a player, unseen until <see cref="Show"/>. With no size it is the largest 9:16 that suits the desktop.
+    /// </summary>
     /// <exception cref="LaunchException">There is no display, or no OpenGL 3.3.</exception>
     public static GameWindow Open(PixelSize? size)
     {
@@ -86,7 +90,9 @@ public sealed unsafe class GameWindow : IDisposable
         RefreshRate = mode is not null && mode->refresh_rate > 0 ? (int)MathF.Ceiling(mode->refresh_rate) : UsualRefreshRate;
     }
 
-    /// <summary>Turns a mouse position into pixels of the picture. On a dense display the mouse's units are larger than pixels.</summary>
+    /// <summary>
+    /// Turns a mouse position into pixels of the picture. On a dense display the mouse's units are larger than pixels.
+    /// </summary>
     public Vector2 ToPicture(float x, float y) => Letterbox.ToPicture(new Vector2(x, y) / _sizeInPoints);
 
     public void Present() => SDL_GL_SwapWindow(_window);

@@ -20,5 +20,6 @@ public readonly record struct PixelSize(int Width, int Height)
         return new PixelSize(Math.Max(1, (int)Math.Round(Width * scale)), Math.Max(1, (int)Math.Round(Height * scale)));
     }
 
-    private static bool IsSide(string text, out int side) => int.TryParse(text, out side) && side is >= MinimumSide and <= MaximumSide;
+    private static bool IsSide(string text, out int side) =>
+        int.TryParse(text, out side) && side is >= MinimumSide and <= MaximumSide;
 }

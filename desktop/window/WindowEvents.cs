@@ -4,7 +4,9 @@ using static SDL.SDL3;
 
 namespace HushPatrol.Desktop.Window;
 
-/// <summary>Passes what happens to the window on to the application. The first finger on a touch screen arrives as the mouse.</summary>
+/// <summary>
+/// Passes what happens to the window on to the application. The first finger on a touch screen arrives as the mouse.
+/// </summary>
 internal sealed unsafe class WindowEvents(Application application, GameWindow window)
 {
     private bool _acceptsText;
@@ -82,7 +84,8 @@ internal sealed unsafe class WindowEvents(Application application, GameWindow wi
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.Scroll(window.ToPicture(next.wheel.mouse_x, next.wheel.mouse_y), next.wheel.y);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyAt(next.key.scancode) is { } key && (!next.key.repeat || key == Key.Backspace):
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
+                when KeyAt(next.key.scancode) is { } key && (!next.key.repeat || key == Key.Backspace):
                 input.PressKey(key);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_UP when KeyAt(next.key.scancode) is { } key:

@@ -8,7 +8,9 @@ public sealed class ModelSprite : Sprite
     [Authored]
     public MeshSource Model { get; init; } = null!;
 
-    /// <summary>Euler angles. Unturned, the model's +Z faces the viewer; it turns about Y, then tips toward the viewer, then rolls.</summary>
+    /// <summary>
+    /// Euler angles. Unturned, the model's +Z faces the viewer; it turns about Y, then tips toward the viewer, then rolls.
+    /// </summary>
     [Authored]
     public Vector3 Rotation { get; init; }
 

@@ -33,7 +33,7 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(_desktop.ColorAt(20, y), _desktop.ColorAt(660, 20));
 
         // A click while the view still fades in may find the button not yet listening.
-        WaitUntil(() => _desktop.Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "1") is "" && !ShowsGreenAt(x, y), "a new picture");
+        WaitUntil(() => ClickTakesTheButtonAway(x, y), "a new picture");
         WaitUntil(() => IsAudible(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording))), "a sound");
 
         AssertQuitsInOrder(game, "TERM");
@@ -94,7 +94,14 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(1, code);
     }
 
-    private bool ShowsGreenAt(int x, int y) => _desktop.ColorAt(x, y) is var color && color.G > Math.Max(color.R, color.B) + 0.25f;
+    private bool ShowsGreenAt(int x, int y) =>
+        _desktop.ColorAt(x, y) is var color && color.G > Math.Max(color.R, color.B) + 0.25f;
+
+    private bool ClickTakesTheButtonAway(int x, int y)
+    {
+        _desktop.Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
+        return !ShowsGreenAt(x, y);
+    }
 
     private void AssertQuitsInOrder(Process game, string signal)
     {
@@ -105,5 +112,6 @@ public sealed class ExecutableTests : IDisposable
     }
 
     private Process StartGame(string[] arguments, params (string, string)[] environment) =>
-        _desktop.Start("dotnet", [Path.Join(AppContext.BaseDirectory, "HushPatrol.dll"), "--data-dir", DataFolder, .. arguments], environment);
+        _desktop.Start(
+            "dotnet", [Path.Join(AppContext.BaseDirectory, "HushPatrol.dll"), "--data-dir", DataFolder, .. arguments], environment);
 }

@@ -19,7 +19,9 @@ public sealed class RendererTests
             MeshRenderer:
               model: !Model {parts: [{box: [40, 0.2, 0.5], at: [0, -0.1, -10], color: "#b0b0b0", repeat: 60, step: [0, 0, 0.5]},
                 {plate: [40, 40], at: [0, -0.01, 0], color: "#b0b0b0"}]}
-          Wall: {layer: ObstacleObject, MeshRenderer: {model: !Model {parts: [{box: [2, 2, 1], on: [0, 0, 0], color: "#ff0000"}]}}}
+          Wall:
+            layer: ObstacleObject
+            MeshRenderer: {model: !Model {parts: [{box: [2, 2, 1], on: [0, 0, 0], color: "#ff0000"}]}}
           Figure:
             template: Figures/Figure
             position: [0, 0, 0.9]

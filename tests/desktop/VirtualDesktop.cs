@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace HushPatrol.Tests.Desktop;
 
-/// <summary>An X screen and a scratch folder of a test's own, and the programs that it starts there. All go when it is disposed.</summary>
+/// <summary>
+/// An X screen and a scratch folder of a test's own, and the programs that it starts there. All go when it is disposed.
+/// </summary>
 public sealed class VirtualDesktop : IDisposable
 {
     private const int Width = 800;
@@ -16,7 +18,8 @@ public sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop()
     {
-        var screen = Start("Xvfb", ["-displayfd", "1", "-noreset", "-nocursor", "-fbdir", Folder, "-screen", "0", $"{Width}x{Height}x24"]);
+        var screen = Start(
+            "Xvfb", ["-displayfd", "1", "-noreset", "-nocursor", "-fbdir", Folder, "-screen", "0", $"{Width}x{Height}x24"]);
         _display = ":" + screen.StandardOutput.ReadLine();
     }
 

@@ -10,7 +10,9 @@ internal static class AssetFiles
     public static IEnumerable<IGrouping<string, string>> ByFolder(this IEnumerable<string> paths) =>
         paths.GroupBy(path => path[..Math.Max(0, path.LastIndexOf('/'))]);
 
-    /// <summary>Reads the first line instead of parsing, which is quicker, and lets a broken file spoil no shot but its own.</summary>
+    /// <summary>
+    /// Reads the first line instead of parsing, which is quicker, and lets a broken file spoil no shot but its own.
+    /// </summary>
     private static bool HasTag(string path, string? tag)
     {
         if (Repository.Resources.Find(path) is not { IsYaml: true } file)

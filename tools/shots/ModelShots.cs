@@ -4,20 +4,24 @@ using SkiaSharp;
 
 namespace HushPatrol.Tools.Shots;
 
-/// <summary>Each model from three sides, under its resource path; and each folder of models on one sheet, under <c>sheets/</c>.</summary>
+/// <summary>
+/// Each model from three sides, under its resource path; and each folder of models on one sheet, under <c>sheets/</c>.
+/// </summary>
 public sealed class ModelShots : IShotSource
 {
     private const int ViewSize = 480;
     private const int CellSize = 250;
 
-    private static readonly View[] Views = [new("front", 20, 150), new("as played", Turntable.GamePitch, 200), new("back", 35, -30)];
+    private static readonly View[] Views =
+        [new("front", 20, 150), new("as played", Turntable.GamePitch, 200), new("back", 35, -30)];
     private static readonly View SheetView = new("", 35, 155);
 
     public IEnumerable<Shot> List(ShotRequest request)
     {
         foreach (var folder in AssetFiles.Tagged("Model").ByFolder())
         {
-            yield return new Shot($"sheets/{folder.Key}", studio => Sheet(studio, CellSize, folder.Select(path => (path, SheetView))));
+            yield return new Shot(
+                $"sheets/{folder.Key}", studio => Sheet(studio, CellSize, folder.Select(path => (path, SheetView))));
             foreach (var path in folder)
             {
                 yield return new Shot(path, studio => Sheet(studio, ViewSize, Views.Select(view => (path, view))));

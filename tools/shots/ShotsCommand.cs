@@ -19,7 +19,7 @@ public static class ShotsCommand
             DefaultValueFactory = _ => "",
         };
         var size = LaunchOptions.SizeOption("The screen's size; 720x1280 by default");
-        var seconds = new Option<double>("--seconds") { Description = "How long a template runs first", DefaultValueFactory = _ => 1 };
+        var seconds = new Option<double>("--seconds") { Description = "How long a template runs", DefaultValueFactory = _ => 1 };
         var light = new Option<bool>("--light") { Description = "Draws as the game does without a graphics card" };
         var command = new Command("shots", "Takes pictures with the real renderer") { folder, filter, size, seconds, light };
         command.SetAction(arguments => Run(
