@@ -8,7 +8,7 @@ namespace HushPatrol.Desktop.Graphics;
 /// <summary>Renders <see cref="ModelSprite"/>s.</summary>
 internal sealed class ModelSpritePainter(GL gl, MeshPass meshes)
 {
-    private const int OutlineStamps = 16;
+    private const int OutlineStamps = 32;
 
     private static readonly Quaternion FacingTheModel = Rotations.Yaw(180);
 

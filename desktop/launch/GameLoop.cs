@@ -22,6 +22,7 @@ internal sealed class GameLoop(Application application, GameWindow window, QuitS
     public void Run()
     {
         application.Start();
+        application.Scenes.SceneLoaded += ReturnMemory;
         window.Show();
         for (_events.Pump(); !ShouldStop; _events.Pump())
         {
@@ -39,6 +40,10 @@ internal sealed class GameLoop(Application application, GameWindow window, QuitS
     }
 
     public void Dispose() => _renderer.Dispose();
+
+    /// <summary>Loading leaves large buffers behind, and a scene change is the one moment at which a pause goes unseen.</summary>
+    private static void ReturnMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private void Draw() => _renderer.CopyToWindow(_renderer.Draw(), window.Letterbox);
 }
