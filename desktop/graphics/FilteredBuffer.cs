@@ -16,7 +16,8 @@ internal sealed class FilteredBuffer : SceneBuffer
     {
         (_filter, _jagged) = (filter, new RenderSurface(gl, size));
         Attach(
-            InternalFormat.DepthComponent24, samples: 0, FramebufferAttachment.DepthAttachment, _jagged.Framebuffer, Surface.Framebuffer);
+            InternalFormat.DepthComponent24, samples: 0, FramebufferAttachment.DepthAttachment,
+            _jagged.Framebuffer, Surface.Framebuffer);
     }
 
     protected override uint MeshFramebuffer => _jagged.Framebuffer;

@@ -113,5 +113,7 @@ public sealed class ExecutableTests : IDisposable
 
     private Process StartGame(string[] arguments, params (string, string)[] environment) =>
         _desktop.Start(
-            "dotnet", [Path.Join(AppContext.BaseDirectory, "HushPatrol.dll"), "--data-dir", DataFolder, .. arguments], environment);
+            "dotnet",
+            [Path.Join(AppContext.BaseDirectory, "HushPatrol.dll"), "--data-dir", DataFolder, .. arguments],
+            environment);
 }
