@@ -1,0 +1,104 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Pause;
+using HushPatrol.Game.Missions.Loop;
+using HushPatrol.Game.Missions.Traps;
+
+namespace HushPatrol.Game.Enemies.Cameras;
+
+/// <summary>A camera or turret: a head that watches a moving zone. A floor switch turns it off, and the soft pause halts it.</summary>
+public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandler, ISwitched
+{
+    private readonly Dictionary<Material, Color> _defaultMatsColors = [];
+
+    [Authored] private Color _disableColor;
+    private PauseService? _pauseService;
+    private bool _isPaused;
+
+    public override int Order => StageOrder.Threats;
+    public bool IsOn { get; private set; } = true;
+    public MovingTriggerArea Zone => Parts.TriggerArea;
+    public SwitchStateButton? Switch => Parts.ManualButton;
+
+    /// <summary>Switched on and not paused.</summary>
+    public bool IsWorking => IsOn && !_isPaused;
+
+    protected abstract ZoneWatcherComponents Parts { get; }
+
+    public TagCollection GetTags() => Parts.TagCollection;
+
+    public void SetPaused(bool isPaused)
+    {
+        if (isPaused != _isPaused)
+        {
+            _isPaused = isPaused;
+            OnWorkingChanged();
+        }
+    }
+
+    /// <summary>Runs once the zone is on its way, before any change of power.</summary>
+    protected abstract void Initialize();
+
+    protected abstract void OnPowerChanged();
+
+    /// <summary>Runs when <see cref="IsWorking"/> may have changed.</summary>
+    protected abstract void OnWorkingChanged();
+
+    protected override void OnFirstFrame()
+    {
+        foreach (var renderer in Parts.Renderers)
+        {
+            _defaultMatsColors[renderer.Material] = renderer.Material.GetColor(MaterialProperty.AlbedoColor);
+        }
+
+        Zone.Initialize(this);
+        Zone.SetTags(GetTags().Tags);
+        Parts.RotatingPart.Rotation = Rotations.Look(Zone.Transform.Position - Parts.RotatingPart.Position);
+        Parts.RotatingPart.Interpolates = true;
+        _pauseService = ServiceLocator.PauseService;
+        _pauseService.Register(this);
+        Initialize();
+        Switch?.StateChanged += Power;
+        if (Switch is { IsInitialized: true, IsEnabled: false })
+        {
+            Power(false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        _pauseService?.UnRegister(this);
+        Switch?.StateChanged -= Power;
+    }
+
+    private void Power(bool isOn)
+    {
+        IsOn = isOn;
+        foreach (var (material, color) in _defaultMatsColors)
+        {
+            material.SetColor(MaterialProperty.AlbedoColor, isOn ? color : _disableColor);
+        }
+
+        if (!isOn)
+        {
+            SoundType.POWER_DISABLED.Play(Transform);
+        }
+
+        OnPowerChanged();
+        OnWorkingChanged();
+    }
+}
+
+[Authored]
+public abstract class ZoneWatcherComponents
+{
+    public MovingTriggerArea TriggerArea { get; init; } = null!;
+    public TagCollection TagCollection { get; init; } = null!;
+    public Transform RotatingPart { get; init; } = null!;
+    public SwitchStateButton? ManualButton { get; init; }
+
+    /// <summary>Tinted while it is off.</summary>
+    public List<MeshRenderer> Renderers { get; init; } = [];
+}

@@ -1,0 +1,61 @@
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Enemies.Cameras;
+
+namespace HushPatrol.Game.Enemies.Turrets;
+
+public abstract class TurretBehaviorState(TurretEntity turret) : IState
+{
+    protected TurretEntity Turret => turret;
+    protected MovingTriggerArea Zone => turret.Zone;
+    protected Transform Head => turret.Components.RotatingPart;
+
+    public abstract void Enter();
+
+    public abstract void Exit();
+
+    /// <summary>The turret was paused or switched off, or works again.</summary>
+    public abstract void SetPaused(bool isPaused);
+
+    /// <summary>Turns the head, on each physics step while the turret is switched on.</summary>
+    public abstract void Step();
+
+    protected Vector3 WayTo(Transform target) => target.Position - turret.Components.ProjectileParent.Position;
+}
+
+/// <summary>The head follows the zone on its way.</summary>
+public sealed class TurretSearchingState(TurretEntity turret) : TurretBehaviorState(turret)
+{
+    private const float FollowRate = 10;
+
+    public override void Enter()
+    {
+        Zone.OnDetected += OnGetTarget;
+        Zone.PauseArea(false);
+    }
+
+    public override void Exit() => Zone.OnDetected -= OnGetTarget;
+
+    public override void SetPaused(bool isPaused)
+    {
+        Zone.PauseArea(isPaused);
+
+        // Whoever came in during the pause won't enter again.
+        if (Zone.CurrentTargets is [var waiting, ..])
+        {
+            OnGetTarget(waiting);
+        }
+    }
+
+    public override void Step() =>
+        Head.Rotation = Head.Rotation.BlendedToward(Rotations.Look(WayTo(Zone.Transform)), GameTime.PhysicsStep * FollowRate);
+
+    private void OnGetTarget(Transform target)
+    {
+        if (Turret.IsWorking)
+        {
+            Zone.PauseArea(true);
+            Turret.SetTarget(target);
+            Turret.SwitchState<TurretAttackState>();
+        }
+    }
+}

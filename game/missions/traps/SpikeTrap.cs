@@ -1,0 +1,159 @@
+using HushPatrol.Engine.Audio.Synthesis;
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Missions.Level;
+
+namespace HushPatrol.Game.Missions.Traps;
+
+public enum SpikePhase
+{
+    Hidden,
+
+    /// <summary>Glowing and shaking, then shooting up: the last moment to step off.</summary>
+    Heating,
+
+    Shown,
+
+    /// <summary>On the way down, and still sharp.</summary>
+    Hiding,
+}
+
+/// <summary>Heats, shoots its spikes up, hurts whoever stands on it, and draws them in again, without end.</summary>
+public sealed class SpikeTrap : Component, IPhysicsStep
+{
+    private const float HiddenHeight = -0.425f;
+    private const float HeatingHeight = -0.3f;
+    private const float ShakeHeight = -0.36f;
+    private const float ShownHeight = 0.025f;
+    private const float PeepShare = 0.1f;
+    private const float ShakeSeconds = 0.1f;
+    private const float ShowSeconds = 0.25f;
+
+    private readonly List<IDamageReceiver> _interactedObjects = [];
+    private readonly List<IDamageReceiver> _victims = [];
+
+    [Authored("spikeTrapComponents")] private SpikeTrapComponents _parts = null!;
+    private float _nextDamageTimer;
+    private double _strikeTime;
+
+    public SpikePhase Phase { get; private set; }
+
+    /// <summary>Game time until it next hurts; 0 while it does.</summary>
+    public float SecondsUntilStrike => Phase >= SpikePhase.Shown ? 0 : (float)Math.Max(0, _strikeTime - GameTime.Now);
+
+    /// <summary>Where it hurts, in the world.</summary>
+    public Bounds Area { get; private set; }
+
+    // The addition keeps 0.7 / 0.1 from being cut down to 6.
+    private int Shakes => (int)((_parts.HeatingTime / ShakeSeconds) + 0.001f);
+
+    private float SecondsHiddenToStrike => _parts.PreWorkDelay + (_parts.HeatingTime * PeepShare) + (Shakes * ShakeSeconds) + ShowSeconds;
+
+    public void OnPhysicsStep()
+    {
+        if (_nextDamageTimer > 0)
+        {
+            _nextDamageTimer -= GameTime.PhysicsStep;
+            return;
+        }
+
+        _nextDamageTimer = _parts.DamagePeriodTime;
+
+        // The dead raise no exit. Hurting works on a copy, since a death may change who is touching.
+        _interactedObjects.RemoveAll(static receiver => !receiver.Exists() || !receiver.IsAlive);
+        _victims.AddRange(_interactedObjects);
+        foreach (var receiver in _victims)
+        {
+            receiver.MakeDamage(_parts.CollisionDamage, DamageSender.INTERACTIVE_OBJECTS, checkNoise: false);
+        }
+
+        _victims.Clear();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var box = _parts.CollisionTrigger.SceneObject.Get<BoxCollider>();
+        Area = new Bounds(box.Center - (box.Size / 2), box.Center + (box.Size / 2)).Transformed(box.Transform.WorldMatrix);
+        _parts.CollisionTrigger.Interacted += OnInteracted;
+        _parts.CollisionTrigger.Exit += OnExit;
+        _parts.CollisionTrigger.DisableTrigger();
+        _strikeTime = GameTime.Now + _parts.StartDelay + SecondsHiddenToStrike;
+
+        // One looped timeline, so that neighbouring traps keep step however long the stage lasts.
+        var spikes = _parts.SpikesModel;
+        Tweener.Sequence(this)
+            .ThenWait(_parts.PreWorkDelay)
+            .ThenCall(Heat)
+            .Then(spikes.TweenLocalY(HeatingHeight, _parts.HeatingTime * PeepShare))
+            .Then(spikes.TweenLocalY(ShakeHeight, Shakes > 0 ? ShakeSeconds : 0).WithLoops(Shakes, LoopType.Yoyo))
+            .ThenCall(Cool)
+            .Then(spikes.TweenLocalY(ShownHeight, ShowSeconds))
+            .ThenCall(Strike)
+            .ThenWait(_parts.WorkTimer)
+            .ThenCall(() => Phase = SpikePhase.Hiding)
+            .Then(spikes.TweenLocalY(HiddenHeight, _parts.DisableTimer))
+            .ThenCall(Relaunch)
+            .WithDelay(_parts.StartDelay)
+            .WithLoops(Tween.Forever);
+    }
+
+    private void Heat()
+    {
+        Phase = SpikePhase.Heating;
+        _parts.HeatModels.ForEach(model => model.Heat(_parts.HeatingTime));
+    }
+
+    private void Cool() => _parts.HeatModels.ForEach(static model => model.Cool(instant: false));
+
+    private void Strike()
+    {
+        Phase = SpikePhase.Shown;
+        _parts.CollisionTrigger.EnableTrigger();
+
+        // The trigger reports who is on it only after the coming step, so the first tick waits for that.
+        _nextDamageTimer = GameTime.PhysicsStep;
+    }
+
+    private void Relaunch()
+    {
+        Phase = SpikePhase.Hidden;
+        _strikeTime = GameTime.Now + SecondsHiddenToStrike;
+        _interactedObjects.Clear();
+        _parts.CollisionTrigger.DisableTrigger();
+    }
+
+    private void OnInteracted(SceneObject target)
+    {
+        if (target.Find<IDamageReceiver>() is { } receiver && !_interactedObjects.Contains(receiver))
+        {
+            _interactedObjects.Add(receiver);
+        }
+    }
+
+    private void OnExit(SceneObject target)
+    {
+        if (target.Find<IDamageReceiver>() is { } receiver)
+        {
+            _interactedObjects.Remove(receiver);
+        }
+    }
+}
+
+/// <summary>Times are seconds of game time.</summary>
+[Authored]
+public sealed class SpikeTrapComponents
+{
+    public int CollisionDamage { get; init; }
+    public float DamagePeriodTime { get; init; }
+
+    /// <summary>Before the first cycle only.</summary>
+    public float StartDelay { get; init; }
+
+    public float PreWorkDelay { get; init; }
+    public float HeatingTime { get; init; }
+    public float WorkTimer { get; init; }
+    public float DisableTimer { get; init; }
+    public Transform SpikesModel { get; init; } = null!;
+    public List<SpikeTrapHeatingModel> HeatModels { get; init; } = [];
+    public CollisionTrigger CollisionTrigger { get; init; } = null!;
+}
