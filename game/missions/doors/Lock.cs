@@ -1,7 +1,6 @@
 using HushPatrol.Engine.Animation;
 using HushPatrol.Engine.Particles;
 using HushPatrol.Engine.Rendering;
-using HushPatrol.Game.Foundation.Audio;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Missions.Items;
 

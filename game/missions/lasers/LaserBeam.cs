@@ -1,7 +1,6 @@
 using HushPatrol.Engine.Particles;
 using HushPatrol.Engine.Physics;
 using HushPatrol.Game.Actors.Entities;
-using HushPatrol.Game.Foundation.Audio;
 using HushPatrol.Game.Foundation.Enums;
 
 namespace HushPatrol.Game.Missions.Lasers;

@@ -1,7 +1,6 @@
 using HushPatrol.Engine.Particles;
 using HushPatrol.Engine.Physics;
 using HushPatrol.Game.Actors.Destruction;
-using HushPatrol.Game.Foundation.Audio;
 
 namespace HushPatrol.Game.Missions.Traps;
 

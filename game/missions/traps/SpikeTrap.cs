@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Audio.Synthesis;
 using HushPatrol.Engine.Physics;
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Missions.Level;
