@@ -31,15 +31,17 @@ public sealed class Localization
     public string CurrentLanguageCode { get; private set; }
 
     /// <summary>A missing text is logged as an error and shows as its key.</summary>
-    public static string Translate(string key)
+    public static string Translate(string key) => Translate(key, Current.CurrentLanguageCode);
+
+    /// <inheritdoc cref="Translate(string)"/>
+    public static string Translate(string key, string languageCode)
     {
-        var localization = Current;
-        if (localization.Find(key)?.ByLanguage.GetValueOrDefault(localization.CurrentLanguageCode) is { } text)
+        if (Current.Find(key)?.ByLanguage.GetValueOrDefault(languageCode) is { } text)
         {
             return text;
         }
 
-        Log.Error($"There is no '{localization.CurrentLanguageCode}' text for '{key}'");
+        Log.Error($"There is no '{languageCode}' text for '{key}'");
         return key;
     }
 

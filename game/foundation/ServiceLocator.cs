@@ -62,6 +62,9 @@ public sealed class ServiceLocator : Component
     public static ResourcesService ResourcesService =>
         Service(static () => new ResourcesService(Core.Instance.DataService, Characters));
 
+    public static RouletteStoreService RouletteStoreService =>
+        Service(static () => new RouletteStoreService(AdsService, ResourcesService));
+
     public static CullingService CullingService => Service(static () => new CullingService());
 
     public static PauseService PauseService => Service(static () => new PauseService());

@@ -1,0 +1,40 @@
+/// <summary>What one column of the roulette can stop on.</summary>
+public sealed class BaseRouletteStoreCell : ILocated
+{
+    [Authored]
+    public List<RouletteItemsGroup> ItemsGroup { get; private set; } = [];
+
+    /// <summary>Its card costs a video instead of money.</summary>
+    [Authored]
+    public bool IsRewardCell { get; private set; }
+
+    public SourceLocation AuthoredAt { get; set; }
+
+    public IEnumerable<IRouletteBaseStoreItem> GetAllStoreItems() => ItemsGroup.SelectMany(group => group.Items);
+
+    /// <summary>The items of the first group whose condition holds, or else those of the default group.</summary>
+    public List<IRouletteBaseStoreItem> FindActiveStoreItems(PlayerEntity entity) =>
+        (ItemsGroup.Find(group => group.CheckGroupCondition(entity)) ?? ItemsGroup.First(group => group.IsDefaultCell)).Items;
+
+    /// <summary>Draws one of the active items by weight. They must have been initialised.</summary>
+    public IRouletteBaseStoreItem CalculateCell(PlayerEntity entity) =>
+        FindActiveStoreItems(entity).GetByWeight() ?? throw new InvalidOperationException($"The cell at {AuthoredAt} is empty");
+}
+
+public sealed class RouletteItemsGroup : ILocated
+{
+    [Authored]
+    public List<IRouletteBaseStoreItem> Items { get; private set; } = [];
+
+    [Authored]
+    public IRouletteCondition? RouletteCondition { get; private set; }
+
+    [Authored]
+    public bool IsDefaultCell { get; private set; }
+
+    public SourceLocation AuthoredAt { get; set; }
+
+    public bool CellWithCondition => RouletteCondition is not null;
+
+    public bool CheckGroupCondition(PlayerEntity entity) => CellWithCondition && RouletteCondition!.CheckCondition(entity);
+}
