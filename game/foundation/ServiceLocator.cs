@@ -9,6 +9,7 @@ using HushPatrol.Game.Interface.Counters;
 using HushPatrol.Game.Interface.Culling;
 using HushPatrol.Game.Meta.Ads;
 using HushPatrol.Game.Meta.Extensions;
+using HushPatrol.Game.Meta.Roulette;
 using HushPatrol.Game.Meta.Tutorial;
 using HushPatrol.Game.Missions.Items;
 using HushPatrol.Game.Missions.Roadmap;

@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation.Configs;
+
+namespace HushPatrol.Game.Actors.Vitals;
+
 public enum HealthType
 {
     NONE = 0,

@@ -1,3 +1,9 @@
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Foundation.Helpers;
+using HushPatrol.Game.Meta.Roulette.Items;
+
+namespace HushPatrol.Game.Meta.Roulette;
+
 /// <summary>What one column of the roulette can stop on.</summary>
 public sealed class BaseRouletteStoreCell : ILocated
 {

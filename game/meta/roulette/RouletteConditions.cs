@@ -1,3 +1,9 @@
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Foundation.Characters;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Meta.Roulette;
+
 /// <summary>Decides whether a group of items suits the player as he stands.</summary>
 public interface IRouletteCondition
 {

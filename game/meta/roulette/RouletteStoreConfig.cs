@@ -1,3 +1,8 @@
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Meta.Roulette.Items;
+
+namespace HushPatrol.Game.Meta.Roulette;
+
 public enum RouletteStoreType
 {
     NONE = 0,

@@ -1,3 +1,15 @@
+using HushPatrol.Engine.Languages;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Progress;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Game.Meta.Ads;
+using HushPatrol.Game.Meta.Roulette.Items;
+using HushPatrol.Kit.Hosting;
+
+namespace HushPatrol.Game.Meta.Roulette;
+
 /// <summary>A cell's winning item, and whether it costs a video instead of money.</summary>
 public readonly record struct RouletteOffer(IRouletteBaseStoreItem Item, bool IsRewardCell);
 

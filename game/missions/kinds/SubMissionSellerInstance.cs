@@ -1,3 +1,13 @@
+using HushPatrol.Engine.Animation;
+using HushPatrol.Engine.Cameras;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Helpers;
+using HushPatrol.Game.Meta.Roulette;
+using HushPatrol.Game.Meta.Roulette.Views;
+
+namespace HushPatrol.Game.Missions.Kinds;
+
 /// <summary>A visit to the trader, which plays by itself and is won when the shopping is done.</summary>
 public sealed class SubMissionSellerInstance : SubMissionInstance
 {

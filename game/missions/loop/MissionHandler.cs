@@ -11,6 +11,8 @@ using HushPatrol.Game.Interface.Canvases;
 using HushPatrol.Game.Interface.Finish;
 using HushPatrol.Game.Interface.Hud;
 using HushPatrol.Game.Meta.Ads;
+using HushPatrol.Game.Meta.Roulette;
+using HushPatrol.Game.Meta.Roulette.Views;
 using HushPatrol.Game.Missions.Kinds;
 using HushPatrol.Kit.Hosting;
 using HushPatrol.Kit.Signals;
@@ -28,6 +30,7 @@ public sealed class MissionHandler : Component
     private const float StartGateDelay = 0.5f;
     private const float MovementHelpDelay = 0.75f;
     private const float ZoomInSeconds = 1;
+    private const float RouletteDelay = 0.25f;
 
     [Authored] private Transform _playerParent = null!;
     [Authored] private Transform _spawnPlayerPosition = null!;
@@ -193,11 +196,40 @@ public sealed class MissionHandler : Component
             Signals.Fire(new LevelStarted(Place.CurrentMissionConfig.Index));
         }
 
-        ServiceLocator.PauseService.Continue();
+        if (_isNewMission && IsTutorialBehind && !IsPoliceDepartment)
+        {
+            ShowRouletteDialog(player);
+        }
+        else
+        {
+            ServiceLocator.PauseService.Continue();
+        }
+
         SubMission.EnterMission(player);
         Signals.Fire(new StageStarted(Place.CurrentSubMissionData.Index, Place.CurrentSubMissionData.SubMissionActivity));
         Hud.DisableMovementHelp();
         Hud.EnableJoystick();
+    }
+
+    private void ShowRouletteDialog(PlayerEntity player)
+    {
+        // The pause does not hold every guard and trap, and a hero who is shopping can't step aside.
+        player.IgnoreDamage = true;
+        player.Movement.DispatchControlling(withMovement: false);
+        RX.Delay(RouletteDelay, () => RouletteStoreDialog.Open(RouletteStoreType.BEFORE_LEVEL_SHOP, OnRouletteDialogClosed))
+            .OwnedBy(this);
+    }
+
+    private void OnRouletteDialogClosed()
+    {
+        if (Phase == StagePhase.Playing && PlayerInstaller.Player is { } player)
+        {
+            player.IgnoreDamage = false;
+            player.Movement.RemoveControllingDispatching();
+            Progress.SetNewLocationStatus(false);
+            Progress.SetNewMissionStatus(false);
+            ServiceLocator.PauseService.Continue();
+        }
     }
 
     private void OnSubMissionComplete()

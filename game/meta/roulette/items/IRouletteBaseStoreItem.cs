@@ -1,3 +1,9 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Foundation.Helpers;
+
+namespace HushPatrol.Game.Meta.Roulette.Items;
+
 /// <summary>Something that a roulette card offers.</summary>
 public interface IRouletteBaseStoreItem : IContainsPercent, ILocated, ICheckable
 {

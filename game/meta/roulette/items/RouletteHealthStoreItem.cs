@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Actors.Vitals;
+
+namespace HushPatrol.Game.Meta.Roulette.Items;
+
 public sealed class RouletteHealthStoreItem : RouletteStoreItem
 {
     [Authored]

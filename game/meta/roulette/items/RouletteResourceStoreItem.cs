@@ -1,4 +1,9 @@
 using System.Globalization;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Meta.Roulette.Items;
 
 public sealed class RouletteResourceStoreItem : RouletteStoreItem
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Actors.Vitals;
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Meta.Roulette.Items;
+
 /// <summary>Where the cards get their pictures. Asking for one that is not listed throws an argument error.</summary>
 public sealed class RouletteSpritesConfig : LoadableScriptableObject<RouletteSpritesConfig>
 {

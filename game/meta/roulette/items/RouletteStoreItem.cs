@@ -1,3 +1,12 @@
+using HushPatrol.Engine.Languages;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Foundation.Progress;
+
+namespace HushPatrol.Game.Meta.Roulette.Items;
+
 public abstract class RouletteStoreItem : IRouletteBaseStoreItem
 {
     [Authored]

@@ -1,3 +1,8 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Meta.Roulette.Items;
+
 /// <summary>Improves whatever weapon is held when it is bought.</summary>
 public sealed class RouletteUpgradeWeaponStoreItem : RouletteStoreItem
 {

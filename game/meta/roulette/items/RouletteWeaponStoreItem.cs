@@ -1,3 +1,11 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation.Characters;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Models;
+using HushPatrol.Kit.Hosting;
+
+namespace HushPatrol.Game.Meta.Roulette.Items;
+
 /// <summary>A weapon that replaces the one in hand, unimproved, for the rest of the mission.</summary>
 public abstract class RouletteWeaponPick : RouletteStoreItem
 {

@@ -1,3 +1,9 @@
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Helpers;
+using HushPatrol.Game.Meta.Roulette.Items;
+
+namespace HushPatrol.Game.Meta.Roulette.Views;
+
 /// <summary>A strip of cards that spins down past its window, from the last card to the second.</summary>
 public sealed class RouletteListView : Component
 {

@@ -1,3 +1,10 @@
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Interface.Effects;
+using HushPatrol.Game.Meta.Roulette.Items;
+
+namespace HushPatrol.Game.Meta.Roulette.Views;
+
 /// <summary>Draws the offers and sets a column spinning to each.</summary>
 public sealed class RouletteScrollHandler : Component, ICheckable
 {

@@ -1,4 +1,14 @@
 using System.Globalization;
+using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Helpers;
+using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Game.Meta.Ads;
+using HushPatrol.Kit.Dialogs;
+using HushPatrol.Kit.Hosting;
+
+namespace HushPatrol.Game.Meta.Roulette.Views;
 
 /// <summary>The slot machine. Before a mission it sells one card; the trader sells every column's.</summary>
 public sealed class RouletteStoreDialog : DialogView

@@ -1,4 +1,11 @@
 using System.Globalization;
+using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Helpers;
+using HushPatrol.Game.Meta.Roulette.Items;
+
+namespace HushPatrol.Game.Meta.Roulette.Views;
 
 /// <summary>A card. A tap turns it over and buys it; if nothing comes of that, it turns back.</summary>
 public sealed class RouletteStoreItemView : Component
