@@ -1,5 +1,7 @@
 using System.Reflection;
 using HushPatrol.Desktop.Ads;
+using HushPatrol.Desktop.Analytics;
+using HushPatrol.Game.Meta.Analytics;
 using HushPatrol.Kit.Ads;
 
 namespace HushPatrol.Desktop;
@@ -12,6 +14,10 @@ public static class GameFactory
         Assembly[] assemblies = [Assembly.Load("HushPatrol.Kit"), Assembly.Load("HushPatrol.Game"), typeof(GameFactory).Assembly];
         var application = new Application(platform, [.. assemblies, .. extraAssemblies]);
         application.Provide<IAdProvider>(new HouseAdProvider());
+        application.Provide<IAppAnalytics>(new LocalAnalytics(application));
+        var metrics = new OfflineMetrics();
+        application.Provide<ISocialEvents>(metrics);
+        application.Provide<ISecondaryAnalytics>(metrics);
         return application;
     }
 }

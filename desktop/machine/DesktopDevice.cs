@@ -1,3 +1,4 @@
+using System.Net.NetworkInformation;
 using static SDL.SDL3;
 
 namespace HushPatrol.Desktop.Machine;
@@ -5,6 +6,8 @@ namespace HushPatrol.Desktop.Machine;
 internal sealed class DesktopDevice : IDevice
 {
     public int MemoryMegabytes => SDL_GetSystemRAM();
+
+    public bool HasConnection => NetworkInterface.GetIsNetworkAvailable();
 
     public unsafe string Language
     {

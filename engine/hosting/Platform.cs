@@ -61,6 +61,9 @@ public interface IDevice
     /// <summary>The user's two-letter language code.</summary>
     string Language { get; }
 
+    /// <summary>Whether any network is up. Asking sends nothing.</summary>
+    bool HasConnection { get; }
+
     /// <summary>Replaces any pattern that is still playing.</summary>
     void Vibrate(HapticPattern pattern);
 

@@ -21,6 +21,8 @@ public sealed class DiskFileStore(string root) : IFileStore
         File.Move(temporary, Full(path), overwrite: true);
     }
 
+    public void Append(string path, ReadOnlySpan<byte> bytes) => File.AppendAllBytes(Full(path), bytes);
+
     public void Move(string from, string to) => File.Move(Full(from), Full(to), overwrite: true);
 
     public void Delete(string path)

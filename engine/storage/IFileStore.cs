@@ -15,6 +15,9 @@ public interface IFileStore
     /// <summary>Replaces the file in one step: after a crash or a failure it holds either the old bytes or the new.</summary>
     void Write(string path, ReadOnlySpan<byte> bytes);
 
+    /// <summary>Creates the file if need be. A crash or a failure may leave only some of the bytes.</summary>
+    void Append(string path, ReadOnlySpan<byte> bytes);
+
     /// <summary>Replaces any file at the destination.</summary>
     void Move(string from, string to);
 

@@ -77,7 +77,7 @@ public sealed class Preferences
 
     private void Set(string key, JsonNode value)
     {
+        _isDirty |= !JsonNode.DeepEquals(_values[key], value);
         _values[key] = value;
-        _isDirty = true;
     }
 }

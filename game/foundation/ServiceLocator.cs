@@ -11,6 +11,7 @@ using HushPatrol.Game.Meta.Ads;
 using HushPatrol.Game.Meta.Extensions;
 using HushPatrol.Game.Meta.Roulette;
 using HushPatrol.Game.Meta.Tutorial;
+using HushPatrol.Game.Meta.Analytics;
 using HushPatrol.Game.Missions.Items;
 using HushPatrol.Game.Missions.Roadmap;
 using HushPatrol.Kit.Hosting;
@@ -55,6 +56,8 @@ public sealed class ServiceLocator : Component
         Service(static () => new UiAnimationsCreator(Self._uiAnimationsParent, Self._uiAnimationsElement));
 
     public static AdsService AdsService => Service(static () => new AdsService(new PendingVideo(Self._videoInputBlocker)));
+
+    public static MetricService MetricService => Service(static () => new MetricService());
 
     public static StageNotifier StageNotifier => Service(static () => new StageNotifier(Core.Instance.SignalBusService));
 
@@ -116,6 +119,7 @@ public sealed class ServiceLocator : Component
     {
         Application.Current.Platform.Screen.TargetFrameRate = TargetFrameRate;
         AdsService.Initialize();
+        MetricService.Initialize();
     }
 
     private static T Service<T>(Func<T> create)

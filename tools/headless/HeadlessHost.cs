@@ -14,6 +14,7 @@ public sealed record HeadlessOptions
     public VirtualScreen Screen { get; init; } = new();
     public VirtualDevice Device { get; init; } = new();
     public IAudioSink? AudioSink { get; init; }
+    public bool IsDebug { get; init; }
 
     /// <summary>Pass the same options to a second host to launch again on the same data.</summary>
     public IFileStore Files { get; init; } = new MemoryFileStore();
@@ -44,6 +45,7 @@ public class HeadlessHost : IDisposable
             Log = Log,
             Resources = Options.Fixtures.Count == 0 ? Repository.Resources : Repository.Resources.With(Options.Fixtures),
             Seed = Options.Seed,
+            IsDebug = Options.IsDebug,
             AudioSink = Options.AudioSink,
         };
         Application = GameFactory.Create(platform, Options.Assemblies);

@@ -16,6 +16,8 @@ public sealed class MemoryFileStore : IFileStore
     public void Write(string path, ReadOnlySpan<byte> bytes) =>
         Contents[path] = IsFull ? throw new IOException("No space left on device") : bytes.ToArray();
 
+    public void Append(string path, ReadOnlySpan<byte> bytes) => Write(path, [.. Contents.GetValueOrDefault(path, []), .. bytes]);
+
     public void Move(string from, string to)
     {
         Contents[to] = Read(from);

@@ -30,6 +30,7 @@ public sealed class VirtualDevice : IDevice
 {
     public int MemoryMegabytes { get; set; } = 8000;
     public string Language { get; set; } = "en";
+    public bool HasConnection { get; set; } = true;
     public List<Uri> OpenedLinks { get; } = [];
     public HapticPattern? LastVibration { get; set; }
 
