@@ -8,6 +8,7 @@ using HushPatrol.Game.Interface.Canvases;
 using HushPatrol.Game.Interface.Counters;
 using HushPatrol.Game.Interface.Culling;
 using HushPatrol.Game.Meta.Ads;
+using HushPatrol.Game.Meta.Chests;
 using HushPatrol.Game.Meta.Extensions;
 using HushPatrol.Game.Meta.Roulette;
 using HushPatrol.Game.Meta.Tutorial;
@@ -89,6 +90,10 @@ public sealed class ServiceLocator : Component
 
     public static TutorialService TutorialService =>
         Service(static () => new TutorialService(ProgressServices.MissionProgressService));
+
+    public static ChestsService ChestsService => Service(static () => new ChestsService(Characters, CharacterUnlockService));
+
+    public static ChestOpener ChestOpener => Service(static () => new ChestOpener(Core.Instance.DialogService));
 
     public static GameScenesLoader GameScenesLoader =>
         Service(static () => new GameScenesLoader(ProgressServices.MissionProgressService));

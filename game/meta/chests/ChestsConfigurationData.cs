@@ -1,3 +1,4 @@
+using HushPatrol.Engine.Languages;
 using HushPatrol.Game.Foundation.Enums;
 
 namespace HushPatrol.Game.Meta.Chests;
@@ -7,6 +8,11 @@ namespace HushPatrol.Game.Meta.Chests;
 public sealed class ChestsConfigurationData
 {
     public ChestType ChestType { get; init; }
+
+    public string ChestNameKey { get; init; } = "";
+
+    /// <summary>The model on the dialog's stand. Only that of a <see cref="ChestsConfig"/> record is used.</summary>
+    public Template<ChestEntity>? ChestEntity { get; init; }
 
     /// <summary>Each is rolled by itself.</summary>
     public List<ChestsRewardData> Rewards { get; init; } = [];
@@ -21,6 +27,8 @@ public sealed class ChestsConfigurationData
     public string chestID { get; init; } = "";
 
     public int RechargeDays { get; init; }
+
+    public string LocalizedChestNameKey => Localization.Translate(ChestNameKey);
 }
 
 /// <summary>A possible reward. Its count lies between the two counts, both included.</summary>

@@ -1,0 +1,58 @@
+using HushPatrol.Engine.Particles;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Foundation.Helpers;
+
+namespace HushPatrol.Game.Meta.Chests.Views;
+
+/// <summary>The card of one reward that has left the chest.</summary>
+public sealed class OpenChestRewardView : Component
+{
+    private const float ShowSeconds = 0.25f;
+    private const float HideSeconds = 0.1f;
+
+    [Authored] private CanvasGroup _rewardCanvasGroup = null!;
+    [Authored] private Image _rewardIcon = null!;
+    [Authored] private Label _rewardCount = null!;
+    [Authored] private ParticleEffect _backgroundVfx = null!;
+    [Authored] private ParticleEffect _dustVfx = null!;
+    private long _count;
+
+    public void SetupReward(Sprite sprite, long count)
+    {
+        (_rewardIcon.Sprite, _count) = (sprite, count);
+        MultiplyReward(1);
+        _backgroundVfx.Play();
+        _dustVfx.Play();
+    }
+
+    public void Show()
+    {
+        KillTweens();
+        _rewardCanvasGroup.Alpha = 1;
+        Transform.SetScale(0);
+        Transform.TweenScale(1, ShowSeconds);
+    }
+
+    public void Hide(Action? onComplete = null)
+    {
+        KillTweens();
+        _rewardCanvasGroup.TweenAlpha(0, HideSeconds);
+        Transform.TweenScale(0, HideSeconds).OnComplete(onComplete);
+    }
+
+    /// <summary>Changes only the count shown.</summary>
+    public void MultiplyReward(int multiplier) => _rewardCount.Text = $"{_count * multiplier}";
+
+    public void DisableBackgroundVfx()
+    {
+        _backgroundVfx.SceneObject.SetActive(false);
+        _dustVfx.SceneObject.SetActive(false);
+    }
+
+    private void KillTweens()
+    {
+        _rewardCanvasGroup.KillTween();
+        Transform.KillTween();
+    }
+}

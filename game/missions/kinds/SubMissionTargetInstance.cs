@@ -1,0 +1,87 @@
+using HushPatrol.Engine.Cameras;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Actors.Vitals;
+using HushPatrol.Game.Enemies.Alarms;
+using HushPatrol.Game.Enemies.Guards;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Meta.Chests;
+using HushPatrol.Game.Missions.Roadmap;
+
+namespace HushPatrol.Game.Missions.Kinds;
+
+/// <summary>A mission's last stage. It introduces the target, and once every area is cleared gives his chests and the win.</summary>
+public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
+{
+    private const int IntroductionPriority = 5;
+    private const int RestingPriority = -1;
+    private const float CameraTravelSeconds = 0.75f;
+    private const float TitleSeconds = 1.75f;
+    private const float LookSeconds = 2;
+
+    [Authored] private FollowCamera _virtualCamera = null!;
+    [Authored] private OperationedPatrolEnemy _target = null!;
+    [Authored] private HudTargetHealthView _hudTargetHealthView = null!;
+
+    public override MissionActivity Activity => MissionActivity.TARGET;
+    public override float ShutterDelay => 1;
+
+    private static MissionTargetsConfig Targets =>
+        ServiceLocator.ProgressServices.MissionProgressService.ActualMissionData.CurrentMissionConfig.MissionConfig.GetTargetsConfig();
+
+    public override void EnterMission(PlayerEntity playerEntity)
+    {
+        ScalingComplete += () => _ = ServiceLocator.ChestOpener.WhenFree(this, OpenChests);
+        base.EnterMission(playerEntity);
+        _hudTargetHealthView.Initialize(_target);
+        _target.Killed += _ => _hudTargetHealthView.HideView();
+        _ = Introduce();
+    }
+
+    public void Check(Problems problems)
+    {
+        var area = _target.SceneObject.FindInParents<PatrolArea>();
+        problems.Require(_target.IsManualActivated, _target, "the target must be dormant");
+        problems.Require(area is not null && (Areas.Count == 0 || Areas.Contains(area)), _target, "the target must be in a listed area");
+    }
+
+    protected override void OnAllAreasCleared()
+    {
+        PlayerEntity.Health.SetImmortal(true);
+        base.OnAllAreasCleared();
+    }
+
+    // He may die at any point of it, of a blast or the hero's own fire; the hero is given back all the same.
+    private async Routine Introduce()
+    {
+        PlayerEntity.Movement.DispatchControlling(withMovement: false);
+        _virtualCamera.Target = _target.Transform;
+        (_virtualCamera.Priority, _virtualCamera.Enabled) = (IntroductionPriority, true);
+        await Wait.Seconds(CameraTravelSeconds, this);
+        if (_target.IsAlive)
+        {
+            _target.ShowEnemyTitle(Targets.LocalizedTargetName, onComplete: null, onHideComplete: null, TitleSeconds);
+        }
+
+        await Wait.Seconds(LookSeconds, this);
+        (_virtualCamera.Priority, _virtualCamera.Enabled) = (RestingPriority, false);
+        await Wait.Seconds(CameraTravelSeconds, this);
+        if (_target.IsAlive)
+        {
+            _target.Activate();
+            _hudTargetHealthView.ShowView();
+        }
+
+        PlayerEntity.Movement.RemoveControllingDispatching();
+    }
+
+    private void OpenChests() => ServiceLocator.ChestOpener.Open(new OpenChestDialogArgs
+    {
+        ChestType = Targets.CustomConfiguration[0].ChestType,
+        CanBeImprovement = true,
+        IsCustomImprovableQueue = true,
+        CustomImprovableQueueConfiguration = Targets.CustomConfiguration,
+        OnClosed = Notify,
+    });
+}
