@@ -26,7 +26,7 @@ public sealed class OpenChestScreen : Component
     public void Present(string chestName)
     {
         _chestName.Text = chestName;
-        _chestName.Transform.PopIn();
+        _chestName.Transform.Parent!.PopIn();
         _backgroundPattern.LaunchPattern();
         FadeIn(_patternedBackground, SwitchSeconds);
     }
@@ -37,7 +37,7 @@ public sealed class OpenChestScreen : Component
     {
         _yourRewardTextRectTransform.KillTween();
         _yourRewardTextRectTransform.SetScale(0);
-        _chestName.Transform.SetScale(0);
+        _chestName.Transform.Parent!.SetScale(0);
         _chestRenderImage.SceneObject.SetActive(true);
         _chestRenderImage.TweenAlpha(1, SwitchSeconds);
         FadeOut(_gridVfxCanvasGroup);
