@@ -45,6 +45,15 @@ public sealed class AnimationClip : Asset
         return times;
     }
 
+    /// <summary>For the content check of a component that waits for these events, in this order.</summary>
+    public void RequireEvents(Problems problems, params string[] names)
+    {
+        if (!Events.Select(entry => entry.Name).Where(names.Contains).SequenceEqual(names))
+        {
+            problems.Add(AuthoredAt, $"events: expected {string.Join(", then ", names)}");
+        }
+    }
+
     protected override void OnLoaded(Problems problems)
     {
         if (Length <= 0)

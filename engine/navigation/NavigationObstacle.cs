@@ -6,7 +6,7 @@ namespace HushPatrol.Engine.Navigation;
 public sealed class NavigationObstacle : Component
 {
     [Authored]
-    public Vector3 Center { get; private set; }
+    public Vector3 Center { get; set; }
 
     [Authored]
     public Vector3 Size { get; private set; } = Vector3.One;

@@ -15,17 +15,15 @@ public static class CheckCommand
 
     private static int Run(string filter)
     {
-        using var host = new HeadlessHost();
-        var library = host.Application.Assets;
         bool Includes(string path) => path.Contains(filter, StringComparison.OrdinalIgnoreCase);
 
-        var problems = ContentCheck.Run(library, Includes).All;
+        var problems = GameCheck.Run(Includes);
         foreach (var problem in problems)
         {
             Console.WriteLine($"resources/{problem}");
         }
 
-        Console.WriteLine($"files={library.Files.Paths.Count(Includes)} errors={problems.Count}");
+        Console.WriteLine($"files={Repository.Resources.Paths.Count(Includes)} errors={problems.Count}");
         return problems.Count == 0 ? 0 : 1;
     }
 }

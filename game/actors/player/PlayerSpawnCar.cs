@@ -4,8 +4,11 @@ using HushPatrol.Game.Foundation.Audio;
 namespace HushPatrol.Game.Actors.Player;
 
 /// <summary>The car that brings the player in or takes him away.</summary>
-public sealed class PlayerSpawnCar : Component, IAnimationEventReceiver
+public sealed class PlayerSpawnCar : Component, IAnimationEventReceiver, ICheckable
 {
+    private const string AppearCallback = nameof(AppearCallback);
+    private const string RemoveCallback = nameof(RemoveCallback);
+
     [Authored] private ClipPlayer _carAnimation = null!;
     [Authored] private AnimationClip _appearAnimation = null!;
     [Authored] private AnimationClip _removeAnimation = null!;
@@ -22,10 +25,18 @@ public sealed class PlayerSpawnCar : Component, IAnimationEventReceiver
 
     public void OnAnimationEvent(string name) => (name switch
     {
-        "AppearCallback" => Appeared,
-        "RemoveCallback" => Removed,
+        AppearCallback => Appeared,
+        RemoveCallback => Removed,
         _ => null,
     })?.Invoke();
+
+    public void Check(Problems problems)
+    {
+        _carAnimation.Check(problems, _appearAnimation, _removeAnimation, _removeSellerAnimation);
+        _appearAnimation.RequireEvents(problems, AppearCallback);
+        _removeAnimation.RequireEvents(problems, RemoveCallback);
+        _removeSellerAnimation.RequireEvents(problems, RemoveCallback);
+    }
 
     private void Drive(AnimationClip clip, SoundType sound)
     {

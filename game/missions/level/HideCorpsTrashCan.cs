@@ -5,7 +5,7 @@ using HushPatrol.Game.Enemies.Corpses;
 namespace HushPatrol.Game.Missions.Level;
 
 /// <summary>Swallows one body that nobody has found yet.</summary>
-public sealed class HideCorpsTrashCan : Component, IAnimationEventReceiver
+public sealed class HideCorpsTrashCan : Component, IAnimationEventReceiver, ICheckable
 {
     private const float JumpSeconds = 0.5f;
     private const float JumpHeight = 2;
@@ -30,6 +30,13 @@ public sealed class HideCorpsTrashCan : Component, IAnimationEventReceiver
         {
             OnTrashCanClose();
         }
+    }
+
+    public void Check(Problems problems)
+    {
+        _canAnimation.Check(problems, _openedClip, _openClip, _closeClip);
+        _openClip.RequireEvents(problems, nameof(OnTrashCanOpen));
+        _closeClip.RequireEvents(problems, nameof(OnTrashCanClose));
     }
 
     protected override void OnFirstFrame()

@@ -53,6 +53,7 @@ public sealed class MissionHandler : Component
 
     public SubMissionInstance SubMission { get; private set; } = null!;
     public StagePhase Phase { get; private set; }
+    public Vector3 SpawnPoint => _spawnPlayerPosition.Position;
 
     /// <summary>Ticks since the player started the stage; 0 before that.</summary>
     public long SubMissionGameplayTime => Math.Max(0, (GameTime.LocalNow.Ticks - _subMissionStartTime) ?? 0);
@@ -139,7 +140,7 @@ public sealed class MissionHandler : Component
     private void OnCarAppeared()
     {
         _playerSpawnCar.Appeared -= OnCarAppeared;
-        var player = PlayerInstaller.InstallPlayer(_playerParent, _spawnPlayerPosition.Position);
+        var player = PlayerInstaller.InstallPlayer(_playerParent, SpawnPoint);
         player.Initialize(() => RX.Delay(StartGateDelay, OnPlayerInitialized).OwnedBy(this));
         CameraFraming.Target = player.Transform;
     }
