@@ -61,7 +61,7 @@ public sealed class Scenario : IDisposable
             !Stage
             theme: Themes/Academy
             rig: Rigs/{{rig}}
-            overrides: { Entrance: { at: S }, Exit: { at: E } }
+            overrides: { Entrance: { at: S }{{(rig == "Target" ? "" : ", Exit: { at: E }")}} }
             place: [{{place.ReplaceLineEndings(" ")}}]
             plan: |
             {{Yard}}

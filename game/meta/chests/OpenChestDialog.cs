@@ -48,6 +48,7 @@ public sealed class OpenChestDialog : DialogView
         base.Show();
         _args = GetArgs<OpenChestDialogArgs>()!;
         Core.Instance.SignalBusService.Fire(new ChangeCounterCanvasOrder(OrderType.High));
+        ServiceLocator.CanvasesHolder.MainCanvasController.ShowCounters();
         _buttons.OpenButton.Clicked += OpenCase;
         _buttons.OpenByAdsButton.Clicked += OpenByAdsCase;
         _buttons.SkipButton.Clicked += Hide;

@@ -2,13 +2,17 @@ using HushPatrol.Engine.Particles;
 using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Helpers;
 using HushPatrol.Game.Meta.Chests;
+using HushPatrol.Kit.Hosting;
 
 namespace HushPatrol.Game.Missions.Items;
 
 /// <summary>A chest in a stage, which opens where it lies. Nothing can hurt the hero while its dialog hides him.</summary>
 public sealed class ChestItem : StageItem, ICheckable
 {
+    private const float LastRewardLandingSeconds = 1;
+
     [Authored] private ChestEntity _chestEntity = null!;
     [Authored] private ParticleEffect? _idleEffect;
 
@@ -49,6 +53,14 @@ public sealed class ChestItem : StageItem, ICheckable
         }
     }
 
+    private static void PutCountersAway()
+    {
+        if (!Core.Instance.DialogService.HasActiveDialog)
+        {
+            ServiceLocator.CanvasesHolder.MainCanvasController.HideCounters();
+        }
+    }
+
     private void PlayIdleEffect()
     {
         _chestEntity.PlayIdleAnimation();
@@ -70,7 +82,11 @@ public sealed class ChestItem : StageItem, ICheckable
             CustomConfiguration = CustomConfiguration,
             ChestType = CustomConfiguration.ChestType,
             DisplayPotentialRewards = true,
-            OnClosed = () => health.SetImmortal(wasImmortal),
+            OnClosed = () =>
+            {
+                health.SetImmortal(wasImmortal);
+                RX.Delay(LastRewardLandingSeconds, PutCountersAway).OwnedBy(health);
+            },
         });
         SceneObject.Destroy();
     }

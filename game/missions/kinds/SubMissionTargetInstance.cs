@@ -6,8 +6,10 @@ using HushPatrol.Game.Enemies.Guards;
 using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Configs;
 using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Interface.Finish;
 using HushPatrol.Game.Meta.Chests;
 using HushPatrol.Game.Missions.Roadmap;
+using HushPatrol.Kit.Hosting;
 
 namespace HushPatrol.Game.Missions.Kinds;
 
@@ -82,6 +84,15 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
         CanBeImprovement = true,
         IsCustomImprovableQueue = true,
         CustomImprovableQueueConfiguration = Targets.CustomConfiguration,
-        OnClosed = Notify,
+        OnClosed = CallFinishLevelDialog,
     });
+
+    private void CallFinishLevelDialog()
+    {
+        if (!FinishLevelDialog.IsFinishDialogActive)
+        {
+            var args = new FinishLevelDialogArgs { IsWin = true, ContinueAction = Notify };
+            Core.Instance.DialogService.CallDialog(typeof(FinishLevelDialog), args);
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Meta.Chests;
 
 namespace HushPatrol.Game.Missions.Roadmap;
 
@@ -28,6 +29,7 @@ public sealed class MissionConfig : Asset, ICheckable
         problems.RequireNumbered(this, "stages", SubMissionDatas.Select(stage => stage.Index));
         problems.RequireText(this, MissionTargetsConfig.TargetName);
         problems.Require(!EndsInTarget || MissionTargetsConfig.CustomConfiguration.Count > 0, this, "a target needs a chest");
+        MissionTargetsConfig.CustomConfiguration.ForEach(chest => problems.RequireSoundChest(this, chest));
         foreach (var stage in SubMissionDatas)
         {
             problems.Require(

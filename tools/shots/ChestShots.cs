@@ -1,0 +1,72 @@
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Meta.Chests;
+using HushPatrol.Tools.Headless;
+
+namespace HushPatrol.Tools.Shots;
+
+/// <summary>The chest dialog in its states, and each target as he is introduced.</summary>
+public sealed class ChestShots : IShotSource
+{
+    private static readonly RoadmapPlace Station = new(3);
+    private static readonly int[] TargetLocations = [1, 2, 4, 5, 6];
+
+    public IEnumerable<Shot> List(ShotRequest request)
+    {
+        yield return Of("closed", ChestType.BASIC, "en", game => game.AwaitChestButton("Open"));
+        yield return Of("contents", ChestType.GOLD, "fr", game =>
+        {
+            game.AwaitChestButton("Open");
+            game.Run(0.6);
+        });
+        yield return Of("drop", ChestType.EPIC, "de", game =>
+        {
+            game.TapChestButton("Open");
+            game.Run(2.6);
+        });
+        yield return Of("burst", ChestType.GOLD, "en", game =>
+        {
+            game.TapChestButton("Open");
+            game.Run(0.85);
+        });
+        yield return Of("total", ChestType.GOLD, "fr", Empty);
+        yield return Of("better", ChestType.BASIC, "de", game =>
+        {
+            Empty(game);
+            game.TapChestButton("Continue");
+            game.AwaitChestButton("Skip");
+        });
+        foreach (var location in TargetLocations)
+        {
+            yield return Introduction(new RoadmapPlace(location, Mission: 0, Stage: 3));
+            yield return Introduction(new RoadmapPlace(location, Mission: 1, Stage: 4));
+        }
+    }
+
+    private static void Empty(HeadlessGame game)
+    {
+        game.TapChestButton("Open");
+        game.EmptyChest();
+        game.AwaitChestButton("Continue");
+    }
+
+    private static Shot Introduction(RoadmapPlace place) => new($"targets/{place.Location}-{place.Mission}", studio =>
+    {
+        using var game = HeadlessGame.LaunchAt(place, studio.HostOptions);
+        var hud = ServiceLocator.CanvasesHolder.MainCanvasController;
+        game.RunUntil(() => hud.IsAwaitingStart);
+        hud.StartGame();
+        game.Run(2);
+        return studio.Capture(game);
+    });
+
+    private static Shot Of(string state, ChestType kind, string language, Action<HeadlessGame> play) => new($"dialogs/chest-{state}", studio =>
+    {
+        using var game = HeadlessGame.LaunchAt(Station, studio.HostOptions with { Device = new VirtualDevice { Language = language } });
+        var isFirstOfMany = kind == ChestType.BASIC;
+        ServiceLocator.ChestOpener.Open(
+            new OpenChestDialogArgs { ChestType = kind, CanBeImprovement = isFirstOfMany, DisplayPotentialRewards = !isFirstOfMany });
+        play(game);
+        return studio.Capture(game);
+    });
+}
