@@ -3,7 +3,7 @@ using static SDL.SDL3;
 namespace HushPatrol.Desktop.Window;
 
 /// <summary>Sleeps away what is left of each frame, so that frames never come faster than asked.</summary>
-internal sealed class FramePacer
+public sealed class FramePacer
 {
     private const ulong NanosecondsPerSecond = 1_000_000_000;
 

@@ -7,7 +7,7 @@ namespace HushPatrol.Desktop.Window;
 /// <summary>
 /// Passes what happens to the window on to the application. The first finger on a touch screen arrives as the mouse.
 /// </summary>
-internal sealed unsafe class WindowEvents(Application application, GameWindow window)
+public sealed unsafe class WindowEvents(Application application, GameWindow window)
 {
     private bool _acceptsText;
 

@@ -35,7 +35,8 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Right, Vector2
     }
 }
 
-internal static class FloorPoints
+/// <summary>Between points in space and points on the floor, which are (x, z).</summary>
+public static class FloorPoints
 {
     public static Vector2 OnFloor(this Vector3 point) => new(point.X, point.Z);
 

@@ -21,6 +21,8 @@ public abstract class DialogView : Dialog
     /// <summary>The fade-in, which runs on game time, has ended. Never raised by a dialog that ignores the animation.</summary>
     public event Action? ShowingAnimationFinished;
 
+    public Button? CloseButton => _closeButton;
+
     protected CanvasGroup CanvasGroup { get; private set; } = null!;
 
     public virtual void SetArgs(DialogArgs? args) => _dialogArgs = args;

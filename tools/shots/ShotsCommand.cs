@@ -2,7 +2,6 @@ using System.CommandLine;
 using HushPatrol.Desktop.Graphics;
 using HushPatrol.Desktop.Launch;
 using HushPatrol.Desktop.Window;
-using SkiaSharp;
 
 namespace HushPatrol.Tools.Shots;
 
@@ -52,10 +51,7 @@ public static class ShotsCommand
         try
         {
             using var picture = shot.Take(studio);
-            using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(file, png.AsSpan());
-            Console.WriteLine(file);
+            picture.SavePng(file);
             return true;
         }
         catch (Exception failure)

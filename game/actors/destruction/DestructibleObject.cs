@@ -34,6 +34,8 @@ public sealed class DestructibleObject : Component, ICollisionEnter
 
     public bool IsDestructed { get; private set; }
 
+    public bool BreaksAtTouchOf(TagType tag) => _interactionsTagTypes.Contains(tag);
+
     public void OnCollisionEnter(Collider other)
     {
         if (TagHolder.Matching(other, _interactionsTagTypes) is not null)

@@ -30,6 +30,11 @@ public abstract class BlastProjectile : BaseProjectile, IFrameStep, ICollisionEn
         Bursting,
     }
 
+    /// <summary>Where it is due to burst, as far as can be told yet.</summary>
+    public Vector3 BlastCenter => _phase == Phase.Flying ? TargetPos : Transform.Position;
+
+    public float BlastRadius => WeaponStats.ProjectileRadiusDamage;
+
     [Authored]
     protected Rigidbody SelfRigidbody { get; private set; } = null!;
 

@@ -49,6 +49,8 @@ public sealed class CodeDoorDialog : DialogView
 
     public bool CanInput { get; private set; }
 
+    public int TypedCount => _typed.Length;
+
     public override void Show()
     {
         base.Show();

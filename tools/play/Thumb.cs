@@ -1,0 +1,82 @@
+using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Foundation.Input;
+using HushPatrol.Tools.Headless;
+
+namespace HushPatrol.Tools.Play;
+
+/// <summary>The autoplayer's one pointer. Unlike a <see cref="Finger"/> it only queues events, and runs no frames.</summary>
+public sealed class Thumb(HeadlessGame game)
+{
+    private ProjectJoystick? _joystick;
+    private Vector2 _position;
+    private Grip _grip;
+
+    private enum Grip
+    {
+        None,
+        Tap,
+        Stick,
+    }
+
+    /// <summary>Releases the tap of the frame before, if there was one.</summary>
+    public bool FinishTap() => _grip == Grip.Tap && Lift();
+
+    /// <returns>Whether it was down.</returns>
+    public bool Lift()
+    {
+        if (_grip == Grip.None)
+        {
+            return false;
+        }
+
+        _grip = Grip.None;
+        game.Application.Input.Release(game.Application.Ui.ToPixels(_position));
+        return true;
+    }
+
+    /// <summary>Whether a tap on the control would reach it and be heeded.</summary>
+    public bool CanTap([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Component? control) =>
+        control.Exists() && control is not Button { CanBeClicked: false } && game.Finger.CanReach(control);
+
+    public bool TryTap(Component? control)
+    {
+        if (!CanTap(control))
+        {
+            return false;
+        }
+
+        Press(((RectTransform)control.Transform).ScreenRect().Center, Grip.Tap);
+        return true;
+    }
+
+    /// <param name="push">X to the right and Y up the screen, at most 1 long.</param>
+    public void Steer(Vector2 push)
+    {
+        _joystick ??= game.Find<ProjectJoystick>();
+        if (_joystick is not { IsLive: true, IsActive: true })
+        {
+            Lift();
+            return;
+        }
+
+        if (!HoldsStick())
+        {
+            Press(_joystick.KeyboardOrigin, Grip.Stick);
+        }
+
+        _position = _joystick.KeyboardOrigin + (push * _joystick.KeyboardReach);
+        game.Application.Input.Move(game.Application.Ui.ToPixels(_position));
+    }
+
+    // The game lets go of the stick by itself when it loses focus or switches the stick off.
+    private bool HoldsStick() =>
+        _grip == Grip.Stick && ProjectJoystick.LastPoint is { } heard && Vector2.Distance(heard, _position) < 0.5f
+        && Vector2.Distance(ProjectJoystick.JoystickCenter, _joystick!.KeyboardOrigin) < 0.5f;
+
+    private void Press(Vector2 point, Grip grip)
+    {
+        Lift();
+        (_position, _grip) = (point, grip);
+        game.Application.Input.Press(game.Application.Ui.ToPixels(point));
+    }
+}

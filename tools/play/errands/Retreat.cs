@@ -1,0 +1,41 @@
+using HushPatrol.Engine.Navigation;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Tools.Play.Perception;
+
+namespace HushPatrol.Tools.Play.Errands;
+
+/// <summary>Keeping out of a guard's reach until he gives up the chase.</summary>
+public sealed class Retreat(Hunt hunt) : Errand($"retreat from {hunt.Name}")
+{
+    private const float HeadStart = 3;
+    private const float Room = 4;
+
+    public override Vector2 Place => hunt.Place;
+
+    public override float Radius => hunt.GuardRange + HeadStart + Room;
+
+    public override bool IsDone => !hunt.IsUnassailable;
+
+    public override float StaySeconds => 1;
+
+    public override bool CanBeDoneFrom(Vector2 point) =>
+        Vector2.Distance(point, Place) > hunt.GuardRange + (Sight.IsClear(Place, point) ? HeadStart : 0);
+
+    public override Vector2 Perform(Vector2 position) => Vector2.Zero;
+}
+
+/// <summary>Standing out of harm's way, for want of anything to do.</summary>
+public sealed class LieLow(PlayerEntity hero) : Errand("nothing to do")
+{
+    public override Vector2 Place => hero.Transform.Position.OnFloor();
+
+    public override float Radius => 4;
+
+    public override bool IsDone => false;
+
+    public override float StaySeconds => 1;
+
+    public override bool CanBeDoneFrom(Vector2 point) => true;
+
+    public override Vector2 Perform(Vector2 position) => Vector2.Zero;
+}

@@ -1,0 +1,35 @@
+using HushPatrol.Engine.Navigation;
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Missions.Level;
+using HushPatrol.Tools.Play.Perception;
+
+namespace HushPatrol.Tools.Play.Errands;
+
+/// <summary>Stepping into the trigger of something. Only entering counts, so if nothing happens he steps out and in again.</summary>
+public abstract class Visit(string name, Component thing) : Errand(name)
+{
+    private const float Touch = Floor.HeroRadius / 2;
+    private const float Clear = Floor.HeroRadius * 2;
+    private const float RetrySeconds = 2;
+
+    private readonly Collider _trigger =
+        ((Component?)thing.SceneObject.FindInChildren<CollisionTrigger>(includeInactive: true) ?? thing).SceneObject.Get<Collider>();
+
+    private float _secondsInside;
+
+    public override Vector2 Place => Area.Center.OnFloor();
+
+    public override float Radius => (Area.Size.OnFloor().Length() / 2) + (IsBackingOff ? Clear + Floor.Spacing : Touch);
+
+    private bool IsBackingOff => _secondsInside > RetrySeconds;
+
+    // A trigger is switched off once it has served, and its bounds go with it.
+    private Bounds Area => field = _trigger.IsLive ? _trigger.Bounds : field;
+
+    public override bool CanBeDoneFrom(Vector2 point) => IsBackingOff ? Area.DistanceTo(point) > Clear : Area.DistanceTo(point) <= Touch;
+
+    public override void Pursue(Vector2 position) =>
+        _secondsInside = Area.DistanceTo(position) > Clear - Touch ? 0 : _secondsInside + Forecast.StepSeconds;
+
+    public override Vector2 Perform(Vector2 position) => (Place - position).Normalized() * (IsBackingOff ? -1 : 1);
+}

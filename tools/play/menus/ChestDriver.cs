@@ -1,0 +1,7 @@
+/// <summary>Opens and claims a chest, and turns down whatever costs a video.</summary>
+public sealed class ChestDriver : DialogDriver<OpenChestDialog>
+{
+    private static readonly string[] Buttons = ["Open", "Continue", "Next", "Skip"];
+
+    protected override IEnumerable<Component?> Choices(OpenChestDialog dialog) => Buttons.Select(dialog.ButtonNamed);
+}

@@ -1,0 +1,35 @@
+/// <summary>Buys what is worth having and can be paid for in money: health first, then the best weapon, then the rest.</summary>
+public sealed class RouletteDriver : DialogDriver<RouletteStoreDialog>
+{
+    private const float HurtBelow = 0.8f;
+
+    // No weapon strikes faster than its animation, or is helped by a blow that would fell a guard twice over.
+    private const float ShortestAttack = 0.45f;
+    private const float MostUsefulDamage = 120;
+
+    protected override IEnumerable<Component?> Choices(RouletteStoreDialog dialog)
+    {
+        var wanted = dialog.SceneObject.FindInChildren<RouletteScrollHandler>()!.Columns
+            .Select(column => column.CorrectItemView)
+            .Where(card => card is { IsBought: false, Offer.IsRewardCell: false })
+            .Where(card => ServiceLocator.RouletteStoreService.CanAfford(card.Offer.Item) && Appeal(card.Offer.Item) > 1)
+            .MaxBy(card => Appeal(card.Offer.Item));
+        return [wanted is null ? dialog.ButtonNamed("Skip") : wanted];
+    }
+
+    /// <summary>Above 1 for what is worth buying.</summary>
+    private static float Appeal(IRouletteBaseStoreItem item) => PlayerInstaller.LivePlayer is not { } hero ? 0 : item switch
+    {
+        RouletteHealthStoreItem { Heals: true } => hero.Health.Health.HealthPercent < HurtBelow ? float.MaxValue : 0,
+        RouletteHealthStoreItem => hero.Health.Armor.ArmorPercent < HurtBelow ? 1.01f : 0,
+        RouletteUpgradeWeaponStoreItem => 1.02f,
+        RouletteWeaponPick pick => Might(WeaponSetup.Read(setup => setup.Get(pick.WeaponName)).Prototype.WeaponStats)
+            / Might(hero.Weapons.WeaponEntity!.WeaponStats),
+        _ => 0,
+    };
+
+    /// <summary>Damage a second, times reach; a blast counts for less, since it wakes everyone and hurts its owner too.</summary>
+    private static float Might(WeaponStats weapon) =>
+        MathF.Min(weapon.Damage * weapon.ProjectilesByShot * weapon.UpgadeLevelForShotCount, MostUsefulDamage)
+        / MathF.Max(weapon.WeaponRecharge, ShortestAttack) * weapon.WeaponTriggerRadius * (weapon.ProjectileRadiusDamage > 0 ? 0.5f : 1);
+}

@@ -1,0 +1,26 @@
+using HushPatrol.Engine.Navigation;
+using HushPatrol.Engine.Physics;
+using HushPatrol.Game.Actors.Weapons;
+using HushPatrol.Game.Enemies.Guards;
+
+namespace HushPatrol.Tools.Play.Perception;
+
+/// <summary>What a player tells at a glance. Points are on the floor.</summary>
+public static class Sight
+{
+    private const float EyeHeight = 0.9f;
+
+    private static readonly LayerMask Screens = LayerMask.Named("ObstacleObject", "DestructibleObject");
+
+    /// <param name="width">Of the gap that the line needs, as a shot from the hand does.</param>
+    public static bool IsClear(Vector2 from, Vector2 to, float width = 0) => !PhysicsQuery.SphereCast(
+        from.AtHeight(EyeHeight), width / 2, (to - from).Normalized().AtHeight(0), out _, Vector2.Distance(from, to), Screens);
+
+    public static bool CarriesShield(this EnemyEntity guard) =>
+        guard.EntityComponents.Get<WeaponInstaller>().WeaponEntity?.WeaponStats.IsWeaponContainsShield is true;
+
+    public static float DistanceTo(this Bounds box, Vector2 point) =>
+        Vector2.Distance(point, Vector2.Clamp(point, box.Min.OnFloor(), box.Max.OnFloor()));
+
+    public static string Describe(this Vector2 point) => FormattableString.Invariant($"({point.X:F1}, {point.Y:F1})");
+}
