@@ -14,11 +14,12 @@ public sealed class Leave(SubMissionExitTrigger exit) : Visit("the exit", exit)
     public override bool IsDone => false;
 }
 
-public sealed class FetchKey(KeyItem key) : Visit($"{key.GetLockedDoorType()} key", key)
+/// <summary>Picking up a key, or opening a chest.</summary>
+public sealed class Collect(StageItem item) : Visit(item is KeyItem key ? $"{key.GetLockedDoorType()} key" : "chest", item)
 {
-    public KeyItem Key => key;
+    public StageItem Item => item;
 
-    public override bool IsDone => !key.IsLive;
+    public override bool IsDone => !item.IsLive;
 }
 
 public sealed class OpenDoor(LockedDoor door, PlayerEntity hero)

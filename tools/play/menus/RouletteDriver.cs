@@ -1,7 +1,19 @@
+using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Actors.Vitals;
+using HushPatrol.Game.Actors.Weapons;
+using HushPatrol.Game.Meta.Roulette;
+using HushPatrol.Game.Meta.Roulette.Items;
+using HushPatrol.Game.Meta.Roulette.Views;
+using HushPatrol.Tools.Headless;
+
+namespace HushPatrol.Tools.Play.Menus;
+
 /// <summary>Buys what is worth having and can be paid for in money: health first, then the best weapon, then the rest.</summary>
 public sealed class RouletteDriver : DialogDriver<RouletteStoreDialog>
 {
     private const float HurtBelow = 0.8f;
+    private const float Handy = 1.05f;
 
     // No weapon strikes faster than its animation, or is helped by a blow that would fell a guard twice over.
     private const float ShortestAttack = 0.45f;
@@ -11,18 +23,19 @@ public sealed class RouletteDriver : DialogDriver<RouletteStoreDialog>
     {
         var wanted = dialog.SceneObject.FindInChildren<RouletteScrollHandler>()!.Columns
             .Select(column => column.CorrectItemView)
-            .Where(card => card is { IsBought: false, Offer.IsRewardCell: false })
-            .Where(card => ServiceLocator.RouletteStoreService.CanAfford(card.Offer.Item) && Appeal(card.Offer.Item) > 1)
+            .Where(card => card is { IsBought: false, IsAvailable: true } && !NeedsVideo(card.Offer) && Appeal(card.Offer.Item) > 1)
             .MaxBy(card => Appeal(card.Offer.Item));
-        return [wanted is null ? dialog.ButtonNamed("Skip") : wanted];
+        return [wanted is null ? dialog.ButtonNamed("Skip") : wanted.SceneObject.FindInChildren<Button>()];
     }
+
+    private static bool NeedsVideo(RouletteOffer offer) => offer.IsRewardCell && !RouletteStoreService.CheckUniqWeaponPicksCount(offer.Item);
 
     /// <summary>Above 1 for what is worth buying.</summary>
     private static float Appeal(IRouletteBaseStoreItem item) => PlayerInstaller.LivePlayer is not { } hero ? 0 : item switch
     {
-        RouletteHealthStoreItem { Heals: true } => hero.Health.Health.HealthPercent < HurtBelow ? float.MaxValue : 0,
-        RouletteHealthStoreItem => hero.Health.Armor.ArmorPercent < HurtBelow ? 1.01f : 0,
-        RouletteUpgradeWeaponStoreItem => 1.02f,
+        RouletteHealthStoreItem { Type: HealthType.ARMOR } => hero.Health.Armor.ArmorPercent < HurtBelow ? Handy : 0,
+        RouletteHealthStoreItem { Type: HealthType.EXTRA_LIFE } or RouletteUpgradeWeaponStoreItem => Handy,
+        RouletteHealthStoreItem => hero.Health.Health.HealthPercent < HurtBelow ? float.MaxValue : 0,
         RouletteWeaponPick pick => Might(WeaponSetup.Read(setup => setup.Get(pick.WeaponName)).Prototype.WeaponStats)
             / Might(hero.Weapons.WeaponEntity!.WeaponStats),
         _ => 0,

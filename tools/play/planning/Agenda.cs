@@ -75,7 +75,7 @@ public sealed class Agenda
 
     public void Reconsider()
     {
-        NoticeKeys();
+        NoticeLoot();
         _fromHero.Spread(_floor.Footholds(Position), Speed);
         Current = Cheapest(_hunts.Keys.Where(hunt => hunt.IsEngaged))
             ?? Cheapest(_hunts.Where(pair => pair.Key.IsUnassailable && IsWorthMoreTime(pair.Key)).Select(pair => pair.Value))
@@ -128,13 +128,14 @@ public sealed class Agenda
     private SwitchStateButton? FirstBarrier(Errand errand) =>
         _fromHero.WayBackFrom(Approach(errand)!.Value).Select(_lookout.SwitchOfDangerAt).LastOrDefault(button => button is not null);
 
-    private void NoticeKeys()
+    private void NoticeLoot()
     {
         if (_hunts.Keys.Count(static hunt => hunt.IsDone) is var kills && kills != _kills)
         {
             _kills = kills;
-            var known = _errands.OfType<FetchKey>().Select(fetch => fetch.Key).ToList();
-            _errands.AddRange(Application.Current.World.FindAll<KeyItem>().Except(known).Select(key => new FetchKey(key)));
+            var known = _errands.OfType<Collect>().Select(errand => errand.Item).ToList();
+            var lying = Application.Current.World.FindAll<StageItem>().Where(item => item is KeyItem or ChestItem);
+            _errands.AddRange(lying.Except(known).Select(item => new Collect(item)));
         }
     }
 
