@@ -18,6 +18,9 @@ public sealed class Thumb(HeadlessGame game)
         Stick,
     }
 
+    // Low on the screen, clear of the hero and of the buttons.
+    private Vector2 StickCenter => new(0, -game.Application.Ui.Size.Y / 4);
+
     /// <summary>Releases the tap of the frame before, if there was one.</summary>
     public bool FinishTap() => _grip == Grip.Tap && Lift();
 
@@ -61,17 +64,17 @@ public sealed class Thumb(HeadlessGame game)
 
         if (!HoldsStick())
         {
-            Press(_joystick.KeyboardOrigin, Grip.Stick);
+            Press(StickCenter, Grip.Stick);
         }
 
-        _position = _joystick.KeyboardOrigin + (push * _joystick.KeyboardReach);
+        _position = StickCenter + (push * _joystick.KeyboardReach);
         game.Application.Input.Move(game.Application.Ui.ToPixels(_position));
     }
 
     // The game lets go of the stick by itself when it loses focus or switches the stick off.
     private bool HoldsStick() =>
         _grip == Grip.Stick && ProjectJoystick.LastPoint is { } heard && Vector2.Distance(heard, _position) < 0.5f
-        && Vector2.Distance(ProjectJoystick.JoystickCenter, _joystick!.KeyboardOrigin) < 0.5f;
+        && Vector2.Distance(ProjectJoystick.JoystickCenter, StickCenter) < 0.5f;
 
     private void Press(Vector2 point, Grip grip)
     {

@@ -10,7 +10,7 @@ public abstract class Errand(string name)
     public string Name => name;
 
     /// <summary>Its name, and where it was when first asked.</summary>
-    public string Description => _description ??= $"{name} at {Place.Describe()}";
+    public virtual string Description => _description ??= $"{name} at {Place.Describe()}";
 
     public abstract Vector2 Place { get; }
 

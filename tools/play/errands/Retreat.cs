@@ -27,6 +27,8 @@ public sealed class Retreat(Hunt hunt) : Errand($"retreat from {hunt.Name}")
 /// <summary>Standing out of harm's way, for want of anything to do.</summary>
 public sealed class LieLow(PlayerEntity hero) : Errand("nothing to do")
 {
+    public override string Description => Name;
+
     public override Vector2 Place => hero.Transform.Position.OnFloor();
 
     public override float Radius => 4;

@@ -8,8 +8,8 @@ namespace HushPatrol.Tools.Play.Errands;
 /// <summary>Stepping into the trigger of something. Only entering counts, so if nothing happens he steps out and in again.</summary>
 public abstract class Visit(string name, Component thing) : Errand(name)
 {
-    private const float Touch = Floor.HeroRadius / 2;
-    private const float Clear = Floor.HeroRadius * 2;
+    private const float Touch = 0.6f;
+    private const float Clear = Touch + Floor.Spacing;
     private const float RetrySeconds = 2;
 
     private readonly Collider _trigger =
@@ -29,7 +29,8 @@ public abstract class Visit(string name, Component thing) : Errand(name)
     public override bool CanBeDoneFrom(Vector2 point) => IsBackingOff ? Area.DistanceTo(point) > Clear : Area.DistanceTo(point) <= Touch;
 
     public override void Pursue(Vector2 position) =>
-        _secondsInside = Area.DistanceTo(position) > Clear - Touch ? 0 : _secondsInside + Forecast.StepSeconds;
+        _secondsInside = Area.DistanceTo(position) > Touch ? 0 : _secondsInside + Forecast.StepSeconds;
 
-    public override Vector2 Perform(Vector2 position) => (Place - position).Normalized() * (IsBackingOff ? -1 : 1);
+    public override Vector2 Perform(Vector2 position) =>
+        IsBackingOff ? Vector2.Zero : ((Area.DistanceTo(position) > 0 ? Area.NearestTo(position) : Place) - position).Normalized();
 }

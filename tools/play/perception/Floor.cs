@@ -12,6 +12,8 @@ public sealed class Floor
     public const float Spacing = 0.5f;
     public const float HeroRadius = 0.35f;
 
+    // A spot where he would just touch something is still open.
+    private const float ProbeRadius = HeroRadius - 0.02f;
     private const float ProbeHeight = 0.55f;
     private const float SurveyRadius = 8;
     private const float BreakingSeconds = 1;
@@ -87,7 +89,7 @@ public sealed class Floor
     {
         foreach (var spot in spots)
         {
-            var count = PhysicsQuery.OverlapSphere(PointOf(spot).AtHeight(ProbeHeight), HeroRadius, _overlaps, Solids);
+            var count = PhysicsQuery.OverlapSphere(PointOf(spot).AtHeight(ProbeHeight), ProbeRadius, _overlaps, Solids);
             _tolls[spot] = 0;
             foreach (var collider in _overlaps.AsSpan(0, count))
             {

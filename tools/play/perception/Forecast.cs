@@ -1,16 +1,16 @@
 namespace HushPatrol.Tools.Play.Perception;
 
 /// <summary>How a threat stands at one moment.</summary>
-/// <param name="Reach">From its position to the far end of its gaze or beam.</param>
-public readonly record struct Pose(Vector2 Position, Vector2 Reach = default, bool IsOn = true)
+/// <param name="Facing">The unit direction of its gaze or beam, if it has one.</param>
+public readonly record struct Pose(Vector2 Position, Vector2 Facing = default, bool IsOn = true)
 {
     private const float PositionTolerance = 0.3f;
-    private const float ReachTolerance = 0.15f;
+    private const float FacingTolerance = 0.15f;
 
     public bool IsLike(in Pose other) =>
         IsOn == other.IsOn
         && Vector2.DistanceSquared(Position, other.Position) <= PositionTolerance * PositionTolerance
-        && Vector2.DistanceSquared(Reach, other.Reach) <= Reach.LengthSquared() * ReachTolerance * ReachTolerance;
+        && Vector2.DistanceSquared(Facing, other.Facing) <= FacingTolerance * FacingTolerance;
 }
 
 /// <summary>
@@ -27,6 +27,7 @@ public sealed class Forecast
     private const int LongestMatch = 80;
     private const int MatchBeyondStillness = 4;
     private const int StepsOfMomentum = 10;
+    private const float WidestTurn = MathF.PI / 3;
 
     private readonly List<Pose> _past = [];
     private readonly Pose[] _future = new Pose[Steps];
@@ -64,13 +65,17 @@ public sealed class Forecast
     {
         var period = followsRoutine && HasEverChanged ? FindPeriod() : 0;
         var now = Ago(0);
-        var pace = _past.Count > 1 ? now.Position - Ago(1).Position : Vector2.Zero;
+        var before = _past.Count > 1 ? Ago(1) : now;
+        var turn = MathF.Atan2(Vector2.Cross(before.Facing, now.Facing), Vector2.Dot(before.Facing, now.Facing));
         KnowsRoutine = period > 0;
         for (var step = 1; step < Steps; step++)
         {
-            _future[step] = KnowsRoutine
-                ? Ago(period - (step % period))
-                : now with { Position = now.Position + (pace * Math.Min(step, StepsOfMomentum)) };
+            var momentum = Math.Min(step, StepsOfMomentum);
+            _future[step] = KnowsRoutine ? Ago(period - (step % period)) : now with
+            {
+                Position = now.Position + ((now.Position - before.Position) * momentum),
+                Facing = Vector2.Transform(now.Facing, Matrix3x2.CreateRotation(Math.Clamp(turn * momentum, -WidestTurn, WidestTurn))),
+            };
         }
     }
 

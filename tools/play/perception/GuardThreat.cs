@@ -42,6 +42,6 @@ public sealed class GuardThreat(EnemyEntity guard) : Threat
         var way = point - pose.Position;
         var distance = way.Length();
         return distance < Elbowroom
-            || (distance < Range && Vector2.Dot(way, pose.Reach) >= _edgeCosine * distance && Sight.IsClear(pose.Position, point));
+            || (distance < Range && Vector2.Dot(way, pose.Facing) >= _edgeCosine * distance && Sight.IsClear(pose.Position, point));
     }
 }

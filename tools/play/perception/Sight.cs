@@ -19,8 +19,9 @@ public static class Sight
     public static bool CarriesShield(this EnemyEntity guard) =>
         guard.EntityComponents.Get<WeaponInstaller>().WeaponEntity?.WeaponStats.IsWeaponContainsShield is true;
 
-    public static float DistanceTo(this Bounds box, Vector2 point) =>
-        Vector2.Distance(point, Vector2.Clamp(point, box.Min.OnFloor(), box.Max.OnFloor()));
+    public static Vector2 NearestTo(this Bounds box, Vector2 point) => Vector2.Clamp(point, box.Min.OnFloor(), box.Max.OnFloor());
+
+    public static float DistanceTo(this Bounds box, Vector2 point) => Vector2.Distance(point, box.NearestTo(point));
 
     public static string Describe(this Vector2 point) => FormattableString.Invariant($"({point.X:F1}, {point.Y:F1})");
 }

@@ -20,6 +20,9 @@ public sealed class Agenda
     /// <summary>How long is spent, all told, on an errand that the stage can be won without.</summary>
     private const float GiveUpSeconds = 25;
 
+    /// <summary>How long after a kill there may be something new on the floor.</summary>
+    private const float DropSeconds = 1.2f;
+
     private readonly PlayerEntity _hero;
     private readonly Floor _floor;
     private readonly Lookout _lookout;
@@ -32,6 +35,7 @@ public sealed class Agenda
     private readonly CostField _fromHero;
     private readonly CostField _toExit;
     private int _kills = -1;
+    private double _lootDueBy;
 
     public Agenda(SubMissionInstance stage, PlayerEntity hero, Floor floor, Lookout lookout, Tactics tactics)
     {
@@ -132,7 +136,11 @@ public sealed class Agenda
     {
         if (_hunts.Keys.Count(static hunt => hunt.IsDone) is var kills && kills != _kills)
         {
-            _kills = kills;
+            (_kills, _lootDueBy) = (kills, GameTime.Now + DropSeconds);
+        }
+
+        if (GameTime.Now <= _lootDueBy)
+        {
             var known = _errands.OfType<Collect>().Select(errand => errand.Item).ToList();
             var lying = Application.Current.World.FindAll<StageItem>().Where(item => item is KeyItem or ChestItem);
             _errands.AddRange(lying.Except(known).Select(item => new Collect(item)));

@@ -11,6 +11,7 @@ public sealed class RoutePlanner(Floor floor, Lookout lookout)
 {
     private const int None = -1;
     private const int LastStep = Forecast.Steps - 1;
+    private const float NearEnough = Floor.Spacing * 0.75f;
 
     // Of two routes that are equally safe, the one that stands still wins over the one that paces about.
     private const float WaitingDiscount = 0.9f;
@@ -54,7 +55,7 @@ public sealed class RoutePlanner(Floor floor, Lookout lookout)
             _route.Insert(0, state / Forecast.Steps);
         }
 
-        HasArrived = _route is [var only] && _isGoal[only];
+        HasArrived = _route is [var only] && _isGoal[only] && Vector2.Distance(position, floor.PointOf(only)) < NearEnough;
     }
 
     private void Aim(Errand errand, float speed)

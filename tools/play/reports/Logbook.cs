@@ -4,6 +4,7 @@ using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Missions.Loop;
 using HushPatrol.Tools.Headless;
+using HushPatrol.Kit.Hosting;
 
 namespace HushPatrol.Tools.Play.Reports;
 
@@ -41,7 +42,8 @@ public sealed class Logbook
         if (Current is { } record && _hero is { } hero && (hero.IsAlive || _points > 0))
         {
             Follow(record, hero);
-            record.Seconds += _stage!.Phase == StagePhase.Playing && !hero.Movement.IsControlDispatched ? seconds : 0;
+            var isSteered = _stage!.Phase == StagePhase.Playing && !hero.Movement.IsControlDispatched;
+            record.Seconds += isSteered && !Core.Instance.DialogService.HasActiveDialog ? seconds : 0;
         }
     }
 
@@ -89,10 +91,10 @@ public sealed class Logbook
         var points = hero.IsAlive ? hero.Health.Health.CurrentHealth + hero.Health.Armor.CurrentArmor : 0;
         if (_stage!.Phase > StagePhase.AtStartGate)
         {
-            record.HealthLost += Math.Max(0, _points - points);
+            record.HealthLost += Math.Max(0, Math.Round(_points - points));
         }
 
-        if (_stage.Phase == StagePhase.Playing && hero.Weapons.WeaponEntity is { } weapon && !hero.Movement.IsControlDispatched)
+        if (_stage.Phase == StagePhase.Playing && hero.Weapons.WeaponEntity is { } weapon)
         {
             record.Weapon = weapon.WeaponStats.WeaponName;
         }
