@@ -8,11 +8,12 @@ using HushPatrol.Game.Interface.Canvases;
 using HushPatrol.Game.Interface.Counters;
 using HushPatrol.Game.Interface.Culling;
 using HushPatrol.Game.Meta.Ads;
+using HushPatrol.Game.Meta.Analytics;
 using HushPatrol.Game.Meta.Chests;
 using HushPatrol.Game.Meta.Extensions;
 using HushPatrol.Game.Meta.Roulette;
+using HushPatrol.Game.Meta.Shop;
 using HushPatrol.Game.Meta.Tutorial;
-using HushPatrol.Game.Meta.Analytics;
 using HushPatrol.Game.Missions.Items;
 using HushPatrol.Game.Missions.Roadmap;
 using HushPatrol.Kit.Hosting;
@@ -57,6 +58,9 @@ public sealed class ServiceLocator : Component
         Service(static () => new UiAnimationsCreator(Self._uiAnimationsParent, Self._uiAnimationsElement));
 
     public static AdsService AdsService => Service(static () => new AdsService(new PendingVideo(Self._videoInputBlocker)));
+
+    public static PremshopService PremshopService =>
+        Service(static () => new PremshopService(Core.Instance.DataService, ResourcesService, AdsService, ChestOpener));
 
     public static MetricService MetricService => Service(static () => new MetricService());
 

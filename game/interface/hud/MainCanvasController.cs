@@ -2,6 +2,7 @@ using HushPatrol.Game.Foundation.Input;
 using HushPatrol.Game.Foundation.Signals;
 using HushPatrol.Game.Interface.Effects;
 using HushPatrol.Game.Interface.Settings;
+using HushPatrol.Game.Meta.Shop;
 using HushPatrol.Kit.Hosting;
 using R3;
 
@@ -102,12 +103,15 @@ public sealed class MainCanvasController : Component
 
     protected override void OnFirstFrame()
     {
+        _storeButton.Button.Clicked += ShowPremshopDialog;
         _settingsButton.Button.Clicked += ShowSettingsDialog;
     }
 
     protected override void OnDestroy() => _joystickListenDisposable?.Dispose();
 
     private static void ShowSettingsDialog() => Core.Instance.DialogService.CallDialog(typeof(SettingsDialog));
+
+    private static void ShowPremshopDialog() => Core.Instance.DialogService.CallDialog(typeof(PremshopDialog));
 
     private void ShowItems(bool instant, bool withStrip)
     {

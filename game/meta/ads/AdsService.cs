@@ -1,11 +1,12 @@
 using HushPatrol.Engine.Storage;
+using HushPatrol.Game.Foundation;
 using HushPatrol.Kit.Ads;
 using HushPatrol.Kit.Hosting;
 using R3;
 
 namespace HushPatrol.Game.Meta.Ads;
 
-/// <summary>The game's one way to an advert. It spaces interstitials out, and shows none in the first session.</summary>
+/// <summary>The game's one way to an advert. It spaces interstitials out, and shows none in the first session or under a no-ads pass.</summary>
 public sealed class AdsService(PendingVideo pendingVideo) : IDisposable
 {
     private const float InterstitialDelay = 10;
@@ -38,8 +39,9 @@ public sealed class AdsService(PendingVideo pendingVideo) : IDisposable
     private static IAdvertisementService Adverts => Core.Instance.AdvertisementService;
     private static long SessionCount => Installation.Current.LaunchCount;
     private static bool IsFirstSession => SessionCount < 2;
+    private static bool IsNoAdsActive => ServiceLocator.PremshopService.IsNoAdsActive;
 
-    private bool CanPlayInterstitial => !IsFirstSession && _interstitialTimer <= 0;
+    private bool CanPlayInterstitial => !IsFirstSession && !IsNoAdsActive && _interstitialTimer <= 0;
 
     public void Initialize()
     {
@@ -80,6 +82,7 @@ public sealed class AdsService(PendingVideo pendingVideo) : IDisposable
         {
             Report("Can not play interstitial");
             Report($"SC {SessionCount}");
+            Report($"NoAds {IsNoAdsActive}");
             Report($"Timer {_interstitialTimer}");
         }
         else if (Adverts.IsInterstitialReady())

@@ -1,0 +1,87 @@
+using HushPatrol.Engine.Languages;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Foundation.Enums;
+
+namespace HushPatrol.Game.Meta.Shop;
+
+/// <summary>The premium shop's catalogue, from top to bottom.</summary>
+public sealed class PremshopConfigurationData : LoadableScriptableObject<PremshopConfigurationData>, ICheckable
+{
+    [Authored] private PremshopNoAdsData _noAdsData = null!;
+    [Authored] private List<SelectionData> _selectionDatas = [];
+
+    public PremshopNoAdsData GetNoAdsData() => _noAdsData;
+
+    public IReadOnlyList<SelectionData> GetAllSelections() => _selectionDatas;
+
+    /// <exception cref="ArgumentException">There is no section of that kind.</exception>
+    public SelectionData GetSelectionData(PremshopSelectionType type) =>
+        _selectionDatas.Find(section => section.SelectionType == type)
+        ?? throw new ArgumentException($"Can not get SelectionData for type:[{type}]");
+
+    public void Check(Problems problems)
+    {
+        problems.Require(_noAdsData.NoAdsElementData.Duration > TimeSpan.Zero, this, "the no-ads pass needs a duration");
+        foreach (var section in _selectionDatas)
+        {
+            problems.RequireText(this, section.SectionName);
+            section.ElementDatas.ForEach(offer => Check(problems, offer));
+        }
+    }
+
+    private void Check(Problems problems, SelectionElementData offer)
+    {
+        var goods = offer.ElementType;
+        var givesSomething = goods.IsResource() ? offer.RewardCount > 0 : goods.ToChestType() != ChestType.NONE;
+        problems.Require(givesSomething, this, $"{goods} gives nothing");
+
+        var (isSound, rule) = offer.PurchaseType switch
+        {
+            PremshopPurchaseType.REAL_PURCHASE => (goods.ToResourceType() == ResourceType.GEMS, "only gems are real purchases"),
+            PremshopPurchaseType.IN_GAME_PURCHASE =>
+                (offer is { ResourcePrice: > 0, ResourcePriceType: not ResourceType.NONE }, "it needs a price and a currency"),
+            PremshopPurchaseType.DAILY_GIFT =>
+                (offer.PremiumDailyActivity != PremiumDailyActivity.None, "a gift needs a daily activity"),
+            _ => (false, "it needs a purchase type"),
+        };
+        problems.Require(isSound, this, $"{goods}: {rule}");
+    }
+}
+
+[Authored]
+public sealed class PremshopNoAdsData
+{
+    public Template<PremshopNoAdsElement> NoAdsElement { get; init; } = null!;
+
+    public NoAdsElementData NoAdsElementData { get; init; } = null!;
+}
+
+/// <summary>A titled row of cards.</summary>
+[Authored]
+public sealed class SelectionData
+{
+    public PremshopSelectionType SelectionType { get; init; }
+
+    /// <summary>A text key.</summary>
+    public string SectionName { get; init; } = "";
+
+    /// <summary>The background of every card.</summary>
+    public Sprite BackgroundIcon { get; init; } = null!;
+
+    public Template<PremshopSection> SelectionPrefab { get; init; } = null!;
+
+    public Template<PremshopElement> SelectionElement { get; init; } = null!;
+
+    public float LeftPadding { get; init; } = 30;
+
+    public float Spacing { get; init; } = 30;
+
+    public float ElementScale { get; init; } = 1;
+
+    public float FrontSideScale { get; init; } = 1;
+
+    public List<SelectionElementData> ElementDatas { get; init; } = [];
+
+    public string LocalizedSectionName => Localization.Translate(SectionName);
+}
