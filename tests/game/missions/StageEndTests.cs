@@ -36,7 +36,7 @@ public sealed class StageEndTests
 
     [Theory]
     [InlineData("Rebirth", "rebirth", 1)]
-    [InlineData("Close", "lose", 0)]
+    [InlineData("GiveUp", "lose", 0)]
     public void DeathLeadsToTheSameStageOrTheMissionsFirstAtFullHealth(string button, string reason, int stage)
     {
         using var scenario = new Scenario(at: new RoadmapPlace(0, 0, 1));
