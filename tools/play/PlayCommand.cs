@@ -72,7 +72,15 @@ public static class PlayCommand
         using ISpectator? spectator =
             filmFolder is not null ? new Film(filmFolder, FilmFrameSize) : showsWindow ? new LiveWindow() : null;
         var screen = spectator is null ? new VirtualScreen() : new VirtualScreen { Size = spectator.ScreenSize.ToVector() };
-        var game = options.Launch(new HeadlessOptions { Screen = screen });
-        return new PlaySession(game, options, Console.Out, spectator).Run() ? 0 : 1;
+        try
+        {
+            var game = options.Launch(new HeadlessOptions { Screen = screen });
+            return new PlaySession(game, options, Console.Out, spectator).Run() ? 0 : 1;
+        }
+        catch (ContentException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
     }
 }

@@ -30,6 +30,7 @@ public sealed class Hunt(EnemyEntity guard, PlayerEntity hero, Lookout lookout, 
     private readonly SegmentVision _heroEyes = hero.EntityComponents.Get<SegmentVision>();
     private readonly SegmentVision _guardEyes = guard.EntityComponents.Get<SegmentVision>();
     private readonly NavigationAgent _legs = guard.EntityComponents.Get<NavigationAgent>();
+    private readonly Misses _misses = new();
 
     public override Vector2 Place => Position + (_legs.Velocity.OnFloor() * Lead);
 
@@ -67,11 +68,16 @@ public sealed class Hunt(EnemyEntity guard, PlayerEntity hero, Lookout lookout, 
     public override bool CanBeDoneFrom(Vector2 point) =>
         Vector2.Distance(point, Place) >= (BlastRadius > 0 ? BlastRadius + BlastMargin : ArmsLength)
         && !IsBehindShield(point)
+        && !_misses.RulesOut(point)
         && (!guard.EntityComponents.Get<TagHolder>().Tags.Contains(TagType.STEALTH_ENEMY) || lookout.IsInSmoke(point))
         && Sight.IsClear(point, Position, hero.Weapons.WeaponEntity is MeleeWeapon ? 0 : ShotWidth);
 
-    public override Vector2 Perform(Vector2 position) =>
-        IsInSights ? Vector2.Zero : (Position - position).Normalized() * (Vector2.Distance(Position, position) > Radius ? 1 : Nudge);
+    public override Vector2 Perform(Vector2 position)
+    {
+        _misses.Observe(position, WorkLeft);
+        var way = Position - position;
+        return IsInSights ? Vector2.Zero : way.Normalized() * (way.Length() > Radius ? 1 : Nudge);
+    }
 
     private bool IsBehindShield(Vector2 point) =>
         NeedsFlanking && Vector2.Dot((point - Position).Normalized(), guard.Transform.Forward.OnFloor()) > ShieldCover;
