@@ -13,9 +13,6 @@ public sealed class AnimationClip : Asset
     [Authored("loop")]
     public bool Loops { get; private set; }
 
-    /// <summary>In order of time.</summary>
-    public IEnumerable<string> EventNames => Events.Select(static entry => entry.Name);
-
     internal Track[] Tracks { get; private set; } = [];
 
     /// <summary>In order of time.</summary>

@@ -2,7 +2,6 @@ using HushPatrol.Engine.Animation;
 using HushPatrol.Engine.Particles;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Game.Actors.Entities;
-using HushPatrol.Game.Foundation.Configs;
 using HushPatrol.Game.Foundation.Enums;
 
 namespace HushPatrol.Game.Meta.Chests;
@@ -58,7 +57,7 @@ public sealed class ChestEntity : AbstractEntity, IAnimationEventReceiver, IChec
         void CheckClip(AnimationClip clip, params string[] events)
         {
             Parts.ChestAnimationComponent.Check(problems, clip);
-            problems.Require(clip.EventNames.SequenceEqual(events), clip, $"its events must be [{string.Join(", ", events)}]");
+            clip.RequireEvents(problems, events);
         }
 
         CheckClip(Parts.ChestHideAnimationClip);
