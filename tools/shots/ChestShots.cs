@@ -36,10 +36,11 @@ public sealed class ChestShots : IShotSource
             game.TapChestButton("Continue");
             game.AwaitChestButton("Skip");
         });
+        yield return OfTarget("health-bar", new RoadmapPlace(1, Stage: 3), seconds: 4.2);
         foreach (var location in TargetLocations)
         {
-            yield return Introduction(new RoadmapPlace(location, Mission: 0, Stage: 3));
-            yield return Introduction(new RoadmapPlace(location, Mission: 1, Stage: 4));
+            yield return OfTarget($"{location}-0", new RoadmapPlace(location, Mission: 0, Stage: 3));
+            yield return OfTarget($"{location}-1", new RoadmapPlace(location, Mission: 1, Stage: 4));
         }
     }
 
@@ -50,23 +51,25 @@ public sealed class ChestShots : IShotSource
         game.AwaitChestButton("Continue");
     }
 
-    private static Shot Introduction(RoadmapPlace place) => new($"targets/{place.Location}-{place.Mission}", studio =>
+    private static Shot OfTarget(string name, RoadmapPlace place, double seconds = 2) => new($"targets/{name}", studio =>
     {
         using var game = HeadlessGame.LaunchAt(place, studio.HostOptions);
         var hud = ServiceLocator.CanvasesHolder.MainCanvasController;
         game.RunUntil(() => hud.IsAwaitingStart);
         hud.StartGame();
-        game.Run(2);
+        game.Run(seconds);
         return studio.Capture(game);
     });
 
-    private static Shot Of(string state, ChestType kind, string language, Action<HeadlessGame> play) => new($"dialogs/chest-{state}", studio =>
-    {
-        using var game = HeadlessGame.LaunchAt(Station, studio.HostOptions with { Device = new VirtualDevice { Language = language } });
-        var isFirstOfMany = kind == ChestType.BASIC;
-        ServiceLocator.ChestOpener.Open(
-            new OpenChestDialogArgs { ChestType = kind, CanBeImprovement = isFirstOfMany, DisplayPotentialRewards = !isFirstOfMany });
-        play(game);
-        return studio.Capture(game);
-    });
+    private static Shot Of(string state, ChestType kind, string language, Action<HeadlessGame> play) =>
+        new($"dialogs/chest-{state}", studio =>
+        {
+            var options = studio.HostOptions with { Device = new VirtualDevice { Language = language } };
+            using var game = HeadlessGame.LaunchAt(Station, options);
+            var improves = kind == ChestType.BASIC;
+            ServiceLocator.ChestOpener.Open(
+                new OpenChestDialogArgs { ChestType = kind, CanBeImprovement = improves, DisplayPotentialRewards = !improves });
+            play(game);
+            return studio.Capture(game);
+        });
 }

@@ -43,7 +43,8 @@ public sealed class ChestContents(ChestsConfigurationData configuration)
         }
     }
 
-    private static void Credit(ResourceType type, long amount) => ServiceLocator.ResourcesService.AppendResourceAmount(type, amount);
+    private static void Credit(ResourceType type, long amount) =>
+        ServiceLocator.ResourcesService.AppendResourceAmount(type, amount);
 
     private (ResourceType Type, long Amount) TakeNext()
     {

@@ -2,7 +2,7 @@ using HushPatrol.Kit.Dialogs;
 
 namespace HushPatrol.Game.Meta.Chests;
 
-/// <summary>The way into <see cref="OpenChestDialog"/> that keeps chests one at a time, and safe while the dialog loads.</summary>
+/// <summary>The way into <see cref="OpenChestDialog"/> that keeps chests one at a time, and safe while it loads.</summary>
 public sealed class ChestOpener(IDialogService dialogs)
 {
     private const float PollSeconds = 0.1f;

@@ -18,9 +18,9 @@ public sealed class ChestsCreator : Component, ICheckable
 
     public void Check(Problems problems)
     {
-        problems.Require(FreeChests.Count() == _chestItems.Count(IsRechargeable), this, "rechargeable chests must be listed first");
-        problems.Require(
-            FreeChests.CountBy(chest => chest.CustomConfiguration.chestID).All(id => id.Value == 1), this, "two chests share an id");
+        problems.Require(FreeChests.Count() == _chestItems.Count(IsRechargeable), this, "rechargeable chests must come first");
+        var ids = FreeChests.CountBy(chest => chest.CustomConfiguration.chestID);
+        problems.Require(ids.All(id => id.Value == 1), this, "two chests share an id");
     }
 
     protected override void OnFirstFrame()

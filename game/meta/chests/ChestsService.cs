@@ -25,8 +25,11 @@ public sealed class ChestsService(CharacterProgressService characters, Character
     /// <summary>Tests a chance in percent against a whole number from 0 to 100, so even 0 passes once in 101 times.</summary>
     public static bool CanInsert(float chance) => chance >= Chance.Range(0, HighestDraw + 1);
 
-    public static ChestReward CreateBaseReward(ChestsRewardData entry) =>
-        new(entry.ItemType, (long)Chance.Range((float)entry.MinCount, entry.MaxCount), 0, (int)entry.MinCount, (int)entry.MaxCount);
+    public static ChestReward CreateBaseReward(ChestsRewardData entry)
+    {
+        var count = (long)Chance.Range((float)entry.MinCount, entry.MaxCount);
+        return new ChestReward(entry.ItemType, count, PercentChance: 0, (int)entry.MinCount, (int)entry.MaxCount);
+    }
 
     /// <summary>Never more parts than the character still lacks, which may be none.</summary>
     public ChestReward CreateCharacterUnlockPartReward(ChestsRewardData entry)

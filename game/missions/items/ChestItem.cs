@@ -25,7 +25,8 @@ public sealed class ChestItem : StageItem, ICheckable
     /// <summary>The lid is up and the dialog is about to be called.</summary>
     public event Action<ChestItem>? Opened;
 
-    public ChestsConfigurationData CustomConfiguration => _customConfiguration ?? ChestsService.GetChestsConfigurationData(_chestType);
+    public ChestsConfigurationData CustomConfiguration =>
+        _customConfiguration ?? ChestsService.GetChestsConfigurationData(_chestType);
 
     public override void OverrideItem(StageItemsFactoryRequest request, double count)
     {
@@ -35,7 +36,11 @@ public sealed class ChestItem : StageItem, ICheckable
         PlayIdleEffect();
     }
 
-    public void Check(Problems problems) => problems.RequireSoundChest(this, CustomConfiguration);
+    public void Check(Problems problems)
+    {
+        problems.RequireSoundChest(this, CustomConfiguration);
+        problems.Require(CustomConfiguration.ChestType == _chestType, this, "its contents are those of another kind of chest");
+    }
 
     protected override void OnFirstFrame()
     {

@@ -13,7 +13,7 @@ using HushPatrol.Kit.Hosting;
 
 namespace HushPatrol.Game.Missions.Kinds;
 
-/// <summary>A mission's last stage. It introduces the target, and once every area is cleared gives his chests and the win.</summary>
+/// <summary>A mission's last stage. It introduces the target; clearing every area gives his chests and the win.</summary>
 public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
 {
     private const int IntroductionPriority = 5;
@@ -30,7 +30,8 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
     public override float ShutterDelay => 1;
 
     private static MissionTargetsConfig Targets =>
-        ServiceLocator.ProgressServices.MissionProgressService.ActualMissionData.CurrentMissionConfig.MissionConfig.GetTargetsConfig();
+        ServiceLocator.ProgressServices.MissionProgressService.ActualMissionData
+            .CurrentMissionConfig.MissionConfig.GetTargetsConfig();
 
     public override void EnterMission(PlayerEntity playerEntity)
     {
@@ -43,9 +44,9 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
 
     public void Check(Problems problems)
     {
-        var area = _target.SceneObject.FindInParents<PatrolArea>();
+        var isListed = _target.SceneObject.FindInParents<PatrolArea>() is { } area && (Areas.Count == 0 || Areas.Contains(area));
         problems.Require(_target.IsManualActivated, _target, "the target must be dormant");
-        problems.Require(area is not null && (Areas.Count == 0 || Areas.Contains(area)), _target, "the target must be in a listed area");
+        problems.Require(isListed, _target, "the target must be in a listed area");
     }
 
     protected override void OnAllAreasCleared()

@@ -21,5 +21,7 @@ public sealed class ChestRewardsGrid : Component
     /// <summary>Takes the next free place, and gives its row.</summary>
     /// <exception cref="ArgumentException">The grid is full.</exception>
     public Transform GetParent() =>
-        _count < Capacity ? _horizontalParents[_count++ / RowLength].Transform : throw new ArgumentException("Can not get parent");
+        _count < Capacity
+            ? _horizontalParents[_count++ / RowLength].Transform
+            : throw new ArgumentException("Can not get parent");
 }

@@ -26,7 +26,8 @@ public sealed class OpenChestButtons : Component
     public void ShowOpenButtons(bool forVideo) =>
         Pop(UIAnimationExtension.PopSeconds, forVideo ? [OpenByAdsButton, SkipButton] : [OpenButton]);
 
-    public void ShowContinueButtons(bool canDouble) => Pop(ContinuePopSeconds, canDouble ? [X2Button, ContinueButton] : [ContinueButton]);
+    public void ShowContinueButtons(bool canDouble) =>
+        Pop(ContinuePopSeconds, canDouble ? [X2Button, ContinueButton] : [ContinueButton]);
 
     public void HideAll()
     {

@@ -66,7 +66,8 @@ public sealed class ChestItemTests
     [InlineData(25, true)]
     public void TheStationsDailyChestIsCreditedAtAQuitAndIsBackAfterADay(int hours, bool isBack)
     {
-        static ChestItem? Daily(HeadlessGame game) => game.Application.World.FindAll<ChestItem>().Find(chest => chest.SceneObject.Name == "Daily");
+        static ChestItem? Daily(HeadlessGame game) =>
+            game.Application.World.FindAll<ChestItem>().Find(chest => chest.SceneObject.Name == "Daily");
 
         var first = HeadlessGame.LaunchAt(new RoadmapPlace(3));
         first.RunUntil(() => ServiceLocator.CanvasesHolder.MainCanvasController.IsAwaitingStart);

@@ -37,11 +37,16 @@ public sealed class ChestRollTests : IDisposable
         characters.UnlockCharacter(CharacterType.RED_NINJA);
         var chest = new ChestsConfigurationData
         {
-            CharacterParts = [Entry(ResourceType.CHARACTER_PART_RED_NINJA, 5, 5, 100), Entry(ResourceType.CHARACTER_PART_CHEMIST, 5, 5, 50)],
+            CharacterParts =
+            [
+                Entry(ResourceType.CHARACTER_PART_RED_NINJA, 5, 5, 100),
+                Entry(ResourceType.CHARACTER_PART_CHEMIST, 5, 5, 50),
+            ],
         };
 
         var rolls = Roll(chest);
-        Assert.All(rolls, pair => Assert.Equal(new ChestReward(ResourceType.CHARACTER_PART_CHEMIST, 2, 50, 5, 5), pair.PotentialReward));
+        var lastTwo = new ChestReward(ResourceType.CHARACTER_PART_CHEMIST, 2, 50, 5, 5);
+        Assert.All(rolls, pair => Assert.Equal(lastTwo, pair.PotentialReward));
         Assert.Equal([0, 1], rolls.Select(pair => pair.CompletedRewards.Count).Distinct().Order());
 
         characters.UnlockCharacter(CharacterType.CHEMIST);
@@ -55,7 +60,8 @@ public sealed class ChestRollTests : IDisposable
     [InlineData(ResourceType.MONEY, 100, 4, "grid")]
     public void TheContentCheckNamesAnUnsoundChest(ResourceType type, float chance, int entries, string complaint)
     {
-        var chest = new ChestsConfigurationData { ChestType = ChestType.BASIC, Rewards = [.. Enumerable.Repeat(Entry(type, 1, 2, chance), entries)] };
+        var rewards = Enumerable.Repeat(Entry(type, 1, 2, chance), entries);
+        var chest = new ChestsConfigurationData { ChestType = ChestType.BASIC, Rewards = [.. rewards] };
         var problems = new Problems();
 
         problems.RequireSoundChest(ChestsConfig.GetInstance(), chest);

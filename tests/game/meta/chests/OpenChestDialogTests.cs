@@ -1,4 +1,3 @@
-using HushPatrol.Desktop.Ads;
 using HushPatrol.Engine.Languages;
 using HushPatrol.Engine.Ui;
 using HushPatrol.Game.Foundation;
@@ -56,7 +55,8 @@ public sealed class OpenChestDialogTests : IDisposable
         _game.TapChestButton("X2");
         _game.Adverts.FailsToShow = false;
         WatchVideoFor("X2");
-        Assert.Equal(["240", "14", "6"], _game.Get<OpenChestViewHandler>().RewardViews.Select(view => view.SceneObject.FindInChildren<Label>()!.Text));
+        var cards = _game.Get<OpenChestViewHandler>().RewardViews;
+        Assert.Equal(["240", "14", "6"], cards.Select(view => view.SceneObject.FindInChildren<Label>()!.Text));
 
         WatchVideoFor("OpenByAds");
         _game.EmptyChest();
@@ -70,7 +70,8 @@ public sealed class OpenChestDialogTests : IDisposable
     [Fact]
     public void WithoutAQueueTheChestsImproveUpToGold()
     {
-        ServiceLocator.ChestOpener.Open(new OpenChestDialogArgs { ChestType = ChestType.EPIC, CanBeImprovement = true, OnClosed = () => _closings++ });
+        ServiceLocator.ChestOpener.Open(
+            new OpenChestDialogArgs { ChestType = ChestType.EPIC, CanBeImprovement = true, OnClosed = () => _closings++ });
         _game.TapChestButton("Open");
         _game.EmptyChest();
         _game.TapChestButton("Continue");
@@ -181,8 +182,6 @@ public sealed class OpenChestDialogTests : IDisposable
     private void WatchVideoFor(string button)
     {
         _game.TapChestButton(button);
-        _game.Run(6);
-        _game.Finger.Tap(_game.Get<HouseAdView>().ButtonNamed("Close"));
         _game.RunUntil(() => !ServiceLocator.AdsService.IsRewardedPending);
     }
 }
