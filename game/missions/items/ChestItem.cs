@@ -1,6 +1,7 @@
 using HushPatrol.Engine.Particles;
 using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Configs;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Helpers;
 using HushPatrol.Game.Meta.Chests;
