@@ -26,7 +26,8 @@ internal sealed class MeshGatherer
 
     private MeshInstance Read(MeshRenderer renderer, Mesh mesh)
     {
-        var instance = _known.GetValue(renderer, static _ => new MeshInstance());
+        var instance = _known.GetValue(
+            renderer, static met => new MeshInstance { IsCarried = met.SceneObject.FindInParents<FigureRenderer>() is not null });
         instance.Material = renderer.SharedMaterial;
         instance.Layer = renderer.SceneObject.Layer;
         instance.SortingOrder = renderer.SortingOrder;

@@ -19,6 +19,9 @@ internal sealed class MeshInstance
     public bool CastsShadows { get; set; }
     public bool ShowsWhenHidden { get; set; }
 
+    /// <summary>It hangs from a figure's skeleton, as a weapon or a shield does.</summary>
+    public bool IsCarried { get; init; }
+
     /// <summary>From the mesh to the world; for a figure, that of its first bone.</summary>
     public Matrix4x4 Matrix { get; private set; }
 

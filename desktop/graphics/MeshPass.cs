@@ -8,7 +8,7 @@ namespace HushPatrol.Desktop.Graphics;
 /// </summary>
 internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality) : IDisposable
 {
-    // A carried weapon or a pick-up is lower than this, and should not make a silhouette of the figure behind it.
+    // A pick-up or a piece of debris is lower than this, and should not make a silhouette of the figure behind it.
     private const float LowestScreen = 0.9f;
 
     // Keeps a body that has sunk a little into the floor or a wall from counting as hidden.
@@ -96,7 +96,7 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
 
             if (instance.Blend == BlendMode.Opaque)
             {
-                (instance.IsFigure || instance.Bounds.Size.Y < LowestScreen ? _details : _scenery).Add(instance);
+                (instance.IsFigure || instance.IsCarried || instance.Bounds.Size.Y < LowestScreen ? _details : _scenery).Add(instance);
             }
             else
             {

@@ -11,7 +11,7 @@ public abstract class EnemyWeaponEntity : AbstractEntity, IAnimationEventReceive
     public event Action? BeforeAttackAnimationCompleteEvent;
     public event Action? TotalAnimationFinishedEvent;
 
-    public virtual void Initialize(AbstractEntity? entity) =>
+    public virtual void Initialize(AbstractEntity entity) =>
         (entity as EnemyEntity ?? throw new ArgumentException("Can not cast entity"))
             .GetComponents().Get<AttackEventListener>().AttackAnimationStarted += PlayAttackAnimation;
 
@@ -23,8 +23,6 @@ public abstract class EnemyWeaponEntity : AbstractEntity, IAnimationEventReceive
         "TotalAttackAnimationComplete" => TotalAnimationFinishedEvent,
         _ => null,
     })?.Invoke();
-
-    protected override void OnFirstFrame() => Initialize(SceneObject.FindInParents<EnemyEntity>());
 }
 
 public sealed class EnemyWeaponBow : EnemyWeaponEntity
@@ -41,7 +39,7 @@ public sealed class EnemyWeaponSpear : EnemyWeaponEntity
     [Authored] private AnimationClip _idleSpearAnimation = null!;
     [Authored] private AnimationClip _attackSpearAnimation = null!;
 
-    public override void Initialize(AbstractEntity? entity)
+    public override void Initialize(AbstractEntity entity)
     {
         base.Initialize(entity);
         _spearAnimationComponent.Play(_idleSpearAnimation);

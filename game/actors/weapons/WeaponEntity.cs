@@ -1,5 +1,7 @@
+using HushPatrol.Engine.Rendering;
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Enemies.Guards;
 using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Audio;
 using HushPatrol.Game.Foundation.Characters;
@@ -17,6 +19,9 @@ public abstract class WeaponEntity : AbstractEntity
     private readonly List<TagType> _targets = [];
     private List<TagType> _carrierTargets = [];
     private IDisposable? _pause;
+
+    /// <summary>What a guard is seen to carry in place of this weapon's own model.</summary>
+    [Authored] private Template<EnemyWeaponEntity>? _guardLook;
 
     /// <summary>With the recharge's length in seconds.</summary>
     public event Action<float>? RechargeStarted;
@@ -60,6 +65,12 @@ public abstract class WeaponEntity : AbstractEntity
         _carrierTargets = targets;
         Type = WeaponStats.WeaponName.GetAttribute<WeaponAttribute>()!.WeaponType;
         CurrentAmmo = WeaponStats.ProjectilesAmount;
+        if (_guardLook is not null && carrier is EnemyEntity)
+        {
+            SceneObject.Find<MeshRenderer>()!.Enabled = false;
+            _guardLook.Instantiate(Transform).Initialize(carrier);
+        }
+
         return this;
     }
 
