@@ -1,6 +1,7 @@
 using HushPatrol.Engine.Navigation;
 using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Missions.Kinds;
+using HushPatrol.Tools.Play.Errands;
 using HushPatrol.Tools.Play.Perception;
 using HushPatrol.Tools.Play.Planning;
 
@@ -11,6 +12,9 @@ public sealed class StagePlayer
 {
     private const int LooksPerDecision = 5;
     private const float StallSeconds = 60;
+
+    /// <summary>Under fire, ending the fight matters more than who else may see it.</summary>
+    private const float CautionUnderFire = 0.15f;
 
     private readonly PlayerEntity _hero;
     private readonly Floor _floor;
@@ -56,7 +60,7 @@ public sealed class StagePlayer
     private void Think()
     {
         _patience.Observe(Position, _agenda.WorkLeft);
-        _lookout.Look(_patience.Caution);
+        _lookout.Look(MathF.Min(_patience.Caution, _agenda.Current is Hunt { IsFightingBack: true } ? CautionUnderFire : 1));
         var reconsiders = _looks++ % LooksPerDecision == 0 || _agenda.IsStale;
         if (reconsiders)
         {

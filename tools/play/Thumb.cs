@@ -7,6 +7,9 @@ namespace HushPatrol.Tools.Play;
 /// <summary>The autoplayer's one pointer. Unlike a <see cref="Finger"/> it only queues events, and runs no frames.</summary>
 public sealed class Thumb(HeadlessGame game)
 {
+    // Wider than the dead zone, in which a held stick reads as released.
+    private const float Slack = 0.1f;
+
     private ProjectJoystick? _joystick;
     private Vector2 _position;
     private Grip _grip;
@@ -62,7 +65,7 @@ public sealed class Thumb(HeadlessGame game)
             return;
         }
 
-        if (!HoldsStick())
+        if (!HoldsStick(_joystick.KeyboardReach))
         {
             Press(StickCenter, Grip.Stick);
         }
@@ -72,9 +75,8 @@ public sealed class Thumb(HeadlessGame game)
     }
 
     // The game lets go of the stick by itself when it loses focus or switches the stick off.
-    private bool HoldsStick() =>
-        _grip == Grip.Stick && ProjectJoystick.LastPoint is { } heard && Vector2.Distance(heard, _position) < 0.5f
-        && Vector2.Distance(ProjectJoystick.JoystickCenter, StickCenter) < 0.5f;
+    private bool HoldsStick(float reach) =>
+        _grip == Grip.Stick && Vector2.Distance(StickCenter + (ProjectJoystick.SDirection * reach), _position) < reach * Slack;
 
     private void Press(Vector2 point, Grip grip)
     {

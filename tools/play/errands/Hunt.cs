@@ -48,6 +48,8 @@ public sealed class Hunt(EnemyEntity guard, PlayerEntity hero, Lookout lookout, 
 
     public float GuardRange => _guardEyes.MaxRadius;
 
+    public bool IsFightingBack => guard.IsAttackBehaviorActive;
+
     /// <summary>Whether stealth is over as far as he is concerned, and the fight has to be finished.</summary>
     public bool IsEngaged =>
         !IsDone && !IsShielded && (guard.IsAttackBehaviorActive || _guardEyes.Target == hero.SceneObject || IsInSights);
