@@ -6,7 +6,7 @@ using HushPatrol.Game.Foundation.Enums;
 namespace HushPatrol.Tools.Play.Perception;
 
 /// <summary>A guard's cone, with room to spare, and the ground that he stands on.</summary>
-public sealed class GuardThreat(EnemyEntity guard) : Threat
+public sealed class GuardThreat(EnemyEntity guard, PlayerEntity hero) : Threat
 {
     private const float RangeMargin = Floor.HeroRadius + 0.35f;
     private const float AngleMargin = 10;
@@ -14,16 +14,18 @@ public sealed class GuardThreat(EnemyEntity guard) : Threat
     private const float Elbowroom = 0.8f;
 
     private readonly SegmentVision _eyes = guard.EntityComponents.Get<SegmentVision>();
+    private readonly SegmentVision _heroEyes = hero.EntityComponents.Get<SegmentVision>();
     private float _edgeCosine;
 
     public override bool IsGone => !guard.IsAlive || !guard.Exists();
 
-    // There is no hiding from one who is attacking already: he is fought, unless he has a shield and must be fled.
-    public override float Cost => guard.IsAttackBehaviorActive && !guard.CarriesShield() ? 0 : Exposure;
+    // There is no hiding from one who is attacking already: he is kept at a distance if that helps, and else just fought.
+    public override float Cost =>
+        !guard.IsAttackBehaviorActive ? Exposure : guard.CarriesShield() || Range + Floor.Spacing < _heroEyes.MaxRadius ? Harm : 0;
 
     public override float Range => _eyes.MaxRadius + RangeMargin;
 
-    public override bool IsSteady => FollowsRoutine && base.IsSteady;
+    public override bool IsSteady => FollowsRoutine && (guard is OperationedPatrolEnemy ? HasSettled : base.IsSteady);
 
     public override bool FollowsRoutine => guard.IsDefaultBehaviorActive || guard.CurrentBehaviorState is null;
 

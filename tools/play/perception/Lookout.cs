@@ -36,7 +36,7 @@ public sealed class Lookout
         var world = Application.Current.World;
         _threats =
         [
-            .. world.FindAll<EnemyEntity>().Where(_ => tactics.Sneaks).Select(guard => new GuardThreat(guard)),
+            .. world.FindAll<EnemyEntity>().Where(_ => tactics.Sneaks).Select(guard => new GuardThreat(guard, hero)),
             .. world.FindAll<ZoneWatcher>().Where(_ => tactics.Sneaks).Select(watcher => new ZoneThreat(watcher)),
             .. world.FindAll<LaserEntity>().SelectMany(laser => laser.Beams.Select(beam => new BeamThreat(laser, beam))),
             .. world.FindAll<SpikeTrap>().Select(trap => new SpikeThreat(trap)),

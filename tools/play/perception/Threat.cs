@@ -28,7 +28,7 @@ public abstract class Threat
     public abstract float Range { get; }
 
     /// <summary>Whether there is no use in waiting for it to change.</summary>
-    public virtual bool IsSteady => !Forecast.HasEverChanged || Forecast.Stillness >= StepsUntilSettled;
+    public virtual bool IsSteady => !Forecast.HasEverChanged || HasSettled;
 
     public virtual bool FollowsRoutine => true;
 
@@ -37,6 +37,8 @@ public abstract class Threat
 
     /// <summary>The floor switch that turns it off and on.</summary>
     public virtual SwitchStateButton? Switch => null;
+
+    protected bool HasSettled => Forecast.Stillness >= StepsUntilSettled;
 
     public abstract Pose Observe();
 
