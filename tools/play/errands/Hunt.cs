@@ -23,7 +23,6 @@ public sealed class Hunt(EnemyEntity guard, PlayerEntity hero, Lookout lookout, 
     /// <summary>Just past the stick's dead zone: it turns the hero and hardly moves him.</summary>
     private const float Nudge = 0.15f;
 
-    private const float ShotWidth = 0.5f;
     private const float ArmsLength = 0.7f;
     private const float BlastMargin = 0.9f;
 
@@ -72,11 +71,12 @@ public sealed class Hunt(EnemyEntity guard, PlayerEntity hero, Lookout lookout, 
         && !IsBehindShield(point)
         && !_misses.RulesOut(point)
         && (!guard.EntityComponents.Get<TagHolder>().Tags.Contains(TagType.STEALTH_ENEMY) || lookout.IsInSmoke(point))
-        && Sight.IsClear(point, Position, hero.Weapons.WeaponEntity is MeleeWeapon ? 0 : ShotWidth);
+        && Sight.IsClear(point, Position)
+        && (hero.Weapons.WeaponEntity is MeleeWeapon || Sight.HasLineOfFire(point, Position));
 
     public override Vector2 Perform(Vector2 position)
     {
-        _misses.Observe(position, WorkLeft);
+        _misses.Observe(position, WorkLeft, hero.Weapons.WeaponEntity!);
         var way = Position - position;
         return IsInSights ? Vector2.Zero : way.Normalized() * (way.Length() > Radius ? 1 : Nudge);
     }

@@ -3,8 +3,8 @@ namespace HushPatrol.Tools.Play.Errands;
 /// <summary>Remembers for a while where attacking did no damage, as when the eye sees past a corner and the muzzle doesn't.</summary>
 public sealed class Misses
 {
-    // Longer than any reload, or any throw with its fuse.
-    private const float FruitlessSeconds = 3;
+    private const float FruitlessSeconds = 1;
+    private const float FlightAndFuseSeconds = 2;
     private const float MemorySeconds = 12;
     private const float Surroundings = 1.1f;
 
@@ -13,11 +13,13 @@ public sealed class Misses
     private float _secondsWithoutDamage;
 
     /// <summary>To be called on each frame spent attacking.</summary>
-    public void Observe(Vector2 position, double targetHealth)
+    public void Observe(Vector2 position, double targetHealth, WeaponEntity weapon)
     {
-        _secondsWithoutDamage = targetHealth == _health ? _secondsWithoutDamage + GameTime.Delta : 0;
+        var isReloading = weapon.ReloadProgress.CurrentValue < 1;
+        _secondsWithoutDamage = targetHealth != _health ? 0 : _secondsWithoutDamage + (isReloading ? 0 : GameTime.Delta);
         _health = targetHealth;
-        if (_secondsWithoutDamage > FruitlessSeconds)
+        var stats = weapon.WeaponStats;
+        if (_secondsWithoutDamage > FruitlessSeconds + stats.WeaponRecharge + (stats.ProjectileRadiusDamage > 0 ? FlightAndFuseSeconds : 0))
         {
             _badPlaces.Add((position, GameTime.Now + MemorySeconds));
             _secondsWithoutDamage = 0;

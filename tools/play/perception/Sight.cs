@@ -9,12 +9,20 @@ namespace HushPatrol.Tools.Play.Perception;
 public static class Sight
 {
     private const float EyeHeight = 0.9f;
+    private const float HandReach = 0.48f;
 
     private static readonly LayerMask Screens = LayerMask.Named("ObstacleObject", "DestructibleObject");
 
-    /// <param name="width">Of the gap that the line needs, as a shot from the hand does.</param>
-    public static bool IsClear(Vector2 from, Vector2 to, float width = 0) => !PhysicsQuery.SphereCast(
-        from.AtHeight(EyeHeight), width / 2, (to - from).Normalized().AtHeight(0), out _, Vector2.Distance(from, to), Screens);
+    public static bool IsClear(Vector2 from, Vector2 to) => !PhysicsQuery.Raycast(
+        from.AtHeight(EyeHeight), (to - from).Normalized().AtHeight(0), out _, Vector2.Distance(from, to), Screens);
+
+    /// <summary>Shots leave from the right hand, which may be behind a corner that the eye sees past.</summary>
+    public static bool HasLineOfFire(Vector2 from, Vector2 to)
+    {
+        var ahead = (to - from).Normalized();
+        var hand = from + (new Vector2(ahead.Y, -ahead.X) * HandReach);
+        return IsClear(from, hand) && IsClear(hand, to);
+    }
 
     public static bool CarriesShield(this EnemyEntity guard) =>
         guard.EntityComponents.Get<WeaponInstaller>().WeaponEntity?.WeaponStats.IsWeaponContainsShield is true;
