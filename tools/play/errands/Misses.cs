@@ -1,3 +1,5 @@
+using HushPatrol.Game.Actors.Weapons;
+
 namespace HushPatrol.Tools.Play.Errands;
 
 /// <summary>Remembers for a while where attacking did no damage, as when the eye sees past a corner and the muzzle doesn't.</summary>

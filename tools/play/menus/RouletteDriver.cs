@@ -14,6 +14,7 @@ public sealed class RouletteDriver : DialogDriver<RouletteStoreDialog>
 {
     private const float HurtBelow = 0.8f;
     private const float Handy = 1.05f;
+    private const float QuietBelow = 3;
 
     // No weapon strikes faster than its animation, or is helped by a blow that would fell a guard twice over.
     private const float ShortestAttack = 0.45f;
@@ -41,8 +42,11 @@ public sealed class RouletteDriver : DialogDriver<RouletteStoreDialog>
         _ => 0,
     };
 
-    /// <summary>Damage a second, times reach; a blast counts for less, since it wakes everyone and hurts its owner too.</summary>
+    /// <summary>Damage a second counts most, then silence, then reach; a blast, which hurts its owner too, counts against.</summary>
     private static float Might(WeaponStats weapon) =>
         MathF.Min(weapon.Damage * weapon.ProjectilesByShot * weapon.UpgadeLevelForShotCount, MostUsefulDamage)
-        / MathF.Max(weapon.WeaponRecharge, ShortestAttack) * weapon.WeaponTriggerRadius * (weapon.ProjectileRadiusDamage > 0 ? 0.5f : 1);
+        / MathF.Max(weapon.WeaponRecharge, ShortestAttack)
+        * MathF.Sqrt(weapon.WeaponTriggerRadius)
+        * (weapon.ShootingNoise < QuietBelow ? 1.6f : 1)
+        * (weapon.ProjectileRadiusDamage > 0 ? 0.5f : 1);
 }

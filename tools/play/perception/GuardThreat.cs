@@ -1,4 +1,5 @@
 using HushPatrol.Engine.Navigation;
+using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Actors.Vision;
 using HushPatrol.Game.Enemies.Guards;
 using HushPatrol.Game.Foundation.Enums;
