@@ -1,6 +1,8 @@
 using System.Reflection;
 using HushPatrol.Desktop.Ads;
 using HushPatrol.Desktop.Analytics;
+using HushPatrol.Desktop.Graphics;
+using HushPatrol.Game.Debug.Utilities;
 using HushPatrol.Game.Meta.Analytics;
 using HushPatrol.Kit.Ads;
 
@@ -15,6 +17,7 @@ public static class GameFactory
         var application = new Application(platform, [.. assemblies, .. extraAssemblies]);
         application.Provide<IAdProvider>(new HouseAdProvider());
         application.Provide<IAppAnalytics>(new LocalAnalytics(application));
+        application.Provide<IScreenCapture>(new ScreenCapture(platform.Files));
         var metrics = new OfflineMetrics();
         application.Provide<ISocialEvents>(metrics);
         application.Provide<ISecondaryAnalytics>(metrics);

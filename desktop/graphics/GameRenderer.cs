@@ -33,7 +33,9 @@ public sealed class GameRenderer : IDisposable
         _meshes = new MeshPass(gl, _drawer, quality);
         _modelSprites = new ModelSpritePainter(gl, _meshes);
         _edgeFilter = quality.Multisamples ? null : new EdgeFilter(gl);
-        _quads = new QuadRenderer(gl, (sprite, width, height) => Paint((ModelSprite)sprite, new PixelSize(width, height)));
+        _quads = new QuadRenderer(gl, (sprite, width, height) => sprite is PixelSprite pixels
+            ? pixels.Paint(width, height)
+            : Paint((ModelSprite)sprite, new PixelSize(width, height)));
         _targetTexture = camera => _targets.GetValueOrDefault(camera)?.Surface.Texture ?? 0;
     }
 

@@ -1,5 +1,6 @@
 using HushPatrol.Desktop.Graphics;
 using HushPatrol.Desktop.Window;
+using HushPatrol.Game.Debug.Utilities;
 
 namespace HushPatrol.Desktop.Launch;
 
@@ -10,6 +11,7 @@ internal sealed class GameLoop(Application application, GameWindow window, QuitS
 
     private readonly WindowEvents _events = new(application, window);
     private readonly GameRenderer _renderer = new(window.Gl, GraphicsQuality.Suiting(window.Gl));
+    private readonly ScreenCapture _capture = (ScreenCapture)application.Require<IScreenCapture>();
     private readonly FramePacer _pacer = new();
 
     private bool ShouldStop => _events.WasClosed || signals.Received || application.IsQuitRequested;
@@ -45,5 +47,10 @@ internal sealed class GameLoop(Application application, GameWindow window, QuitS
     private static void ReturnMemory() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
-    private void Draw() => _renderer.CopyToWindow(_renderer.Draw(), window.Letterbox);
+    private void Draw()
+    {
+        var frame = _renderer.Draw();
+        _capture.SaveIfRequested(frame);
+        _renderer.CopyToWindow(frame, window.Letterbox);
+    }
 }

@@ -55,7 +55,9 @@ public sealed class Scenario : IDisposable
     private bool _isSteering;
 
     /// <param name="place">The stage's list of placed things, in YAML's flow style.</param>
-    public Scenario(string place = "", WeaponName weapon = WeaponName.NONE, string rig = "Level", RoadmapPlace? at = null)
+    public Scenario(
+        string place = "", WeaponName weapon = WeaponName.NONE, string rig = "Level", RoadmapPlace? at = null,
+        bool isDebug = false)
     {
         var stage = $$"""
             !Stage
@@ -66,7 +68,11 @@ public sealed class Scenario : IDisposable
             plan: |
             {{Yard}}
             """;
-        var options = new HeadlessOptions { Fixtures = [("Fixture/Stage", stage), ("Missions/Academy", Mission)] };
+        var options = new HeadlessOptions
+        {
+            Fixtures = [("Fixture/Stage", stage), ("Missions/Academy", Mission)],
+            IsDebug = isDebug,
+        };
         options.Files.PrepareSave((at ?? new RoadmapPlace(0, 0, 0)).ToModel());
         Game = HeadlessGame.WithServicesOnly(options);
         SceneLoader.Current.Load("Fixture/Stage");

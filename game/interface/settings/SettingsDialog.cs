@@ -3,9 +3,7 @@ using HushPatrol.Engine.Ui;
 using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Audio;
 using HushPatrol.Game.Foundation.Helpers;
-using HushPatrol.Game.Foundation.Signals;
 using HushPatrol.Kit.Dialogs;
-using HushPatrol.Kit.Hosting;
 
 namespace HushPatrol.Game.Interface.Settings;
 
@@ -50,11 +48,7 @@ public sealed class SettingsDialog : DialogView
 
     private void ChangeLanguage(int step)
     {
-        var localization = Localization.Current;
-        var languages = localization.Languages.ToList();
-        var index = languages.IndexOf(localization.CurrentLanguageCode) + step;
-        localization.SetLanguage(languages[(index + languages.Count) % languages.Count]);
-        _languageText.Text = localization.CurrentLanguageCode;
-        Core.Instance.SignalBusService.Fire(new LanguageChangeSignal());
+        LanguageStepper.Step(step);
+        _languageText.Text = Localization.Current.CurrentLanguageCode;
     }
 }

@@ -6,7 +6,9 @@ using R3;
 
 namespace HushPatrol.Game.Meta.Ads;
 
-/// <summary>The game's one way to an advert. It spaces interstitials out, and shows none in the first session or under a no-ads pass.</summary>
+/// <summary>
+/// The game's one way to an advert. It spaces interstitials out, and shows none in the first session or under a no-ads pass.
+/// </summary>
 public sealed class AdsService(PendingVideo pendingVideo) : IDisposable
 {
     private const float InterstitialDelay = 10;
@@ -101,6 +103,11 @@ public sealed class AdsService(PendingVideo pendingVideo) : IDisposable
     public void AddInterstitialDelay() => _interstitialTimer += InterstitialDelay;
 
     public void AddRewardedDelay() => _interstitialTimer += RewardDelay;
+
+    /// <summary>What the cheat menu's switch calls. The game has no debug mode for adverts, so it changes nothing.</summary>
+    public void ChangeDebugStatus()
+    {
+    }
 
     public void Dispose() => _interstitialTimerDisposable?.Dispose();
 

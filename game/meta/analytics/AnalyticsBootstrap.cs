@@ -3,7 +3,9 @@ using HushPatrol.Game.Foundation;
 
 namespace HushPatrol.Game.Meta.Analytics;
 
-/// <summary>Activates the app analytics and starts the handlers, which live until the game quits. A second one removes itself.</summary>
+/// <summary>
+/// Activates the app analytics and starts the handlers, which live until the game quits. A second one removes itself.
+/// </summary>
 public sealed class AnalyticsBootstrap : Component
 {
     public const string FIRST_LAUNCHING_KEY = "Analytics.FIRST_LAUNCHING_KEY";

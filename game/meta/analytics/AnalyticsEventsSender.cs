@@ -27,8 +27,11 @@ public sealed class AnalyticsEventsSender
         Preferences.Current.Save();
     }
 
-    public static void LogEvent(string eventName, EventParameters parameters) =>
-        Log.Info($"EventType: {eventName}\n{string.Concat(parameters.Select(p => $"ParamType: {p.Key} || ParamValue: {p.Value}\n"))}");
+    public static void LogEvent(string eventName, EventParameters parameters)
+    {
+        var lines = parameters.Select(parameter => $"ParamType: {parameter.Key} || ParamValue: {parameter.Value}\n");
+        Log.Info($"EventType: {eventName}\n{string.Concat(lines)}");
+    }
 
     /// <param name="once">Drops the event if one of its name has ever been sent from this installation.</param>
     /// <param name="withBuffer">Flushes everything reported so far.</param>

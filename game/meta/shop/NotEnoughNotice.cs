@@ -24,7 +24,9 @@ public sealed class NotEnoughNotice : Component
         words.SetAlpha(1);
         SceneObject.SetActive(true);
 
-        Tweener.Sequence(Transform).Then(Transform.TweenScale(PeakScale, GrowSeconds)).Then(Transform.TweenScale(1, SettleSeconds));
+        Tweener.Sequence(Transform)
+            .Then(Transform.TweenScale(PeakScale, GrowSeconds))
+            .Then(Transform.TweenScale(1, SettleSeconds));
         words.TweenAlpha(0, FadeSeconds).WithDelay(RiseSeconds - FadeSeconds);
         Transform.TweenLocalPosition(RiseHeight * Vector3.UnitY, RiseSeconds).OnComplete(() => SceneObject.SetActive(false));
     }

@@ -8,7 +8,9 @@ using HushPatrol.Kit.Hosting;
 
 namespace HushPatrol.Game.Meta.Shop;
 
-/// <summary>The premium shop: the no-ads pass above rows of cards. It covers the world and lifts the counters over itself.</summary>
+/// <summary>
+/// The premium shop: the no-ads pass above rows of cards. It covers the world and lifts the counters over itself.
+/// </summary>
 public sealed class PremshopDialog : DialogView
 {
     private readonly List<PremshopSection> _sections = [];

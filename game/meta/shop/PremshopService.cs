@@ -9,7 +9,9 @@ using R3;
 
 namespace HushPatrol.Game.Meta.Shop;
 
-/// <summary>Carries out the premium shop's offers, and keeps the no-ads pass and the daily gifts, which return at UTC midnight.</summary>
+/// <summary>
+/// Carries out the premium shop's offers, and keeps the no-ads pass and the daily gifts, which return at UTC midnight.
+/// </summary>
 public sealed class PremshopService
 {
     private readonly IDataService _dataService;
@@ -18,7 +20,8 @@ public sealed class PremshopService
     private readonly ChestOpener _chestOpener;
     private readonly ReactiveProperty<TimeSpan> _updateDailyGiftTime = new();
 
-    public PremshopService(IDataService dataService, ResourcesService resourcesService, AdsService adsService, ChestOpener chestOpener)
+    public PremshopService(
+        IDataService dataService, ResourcesService resourcesService, AdsService adsService, ChestOpener chestOpener)
     {
         (_dataService, _resourcesService, _adsService, _chestOpener) = (dataService, resourcesService, adsService, chestOpener);
         UpdateResidueTimer();
@@ -53,7 +56,9 @@ public sealed class PremshopService
         DailyActivitiesChanged?.Invoke(activity);
     }
 
-    /// <summary>Does nothing if the price can't be paid, the gift is taken, or a chest is asked for while one is being opened.</summary>
+    /// <summary>
+    /// Does nothing if the price can't be paid, the gift is taken, or a chest is asked for while one is being opened.
+    /// </summary>
     /// <param name="purchaseComplete">Runs once a section's offer has been granted; never for the no-ads pass.</param>
     public void ExecutePurchase(PremShopElementData? elementData, Action? purchaseComplete = null)
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using HushPatrol.Desktop.Ads;
 using HushPatrol.Desktop.Analytics;
 using HushPatrol.Engine.Storage;
@@ -11,6 +12,7 @@ using HushPatrol.Game.Meta.Analytics;
 using HushPatrol.Kit.Hosting;
 using HushPatrol.Kit.Signals;
 using HushPatrol.Tools.Headless;
+using HushPatrol.Tools.Play;
 
 namespace HushPatrol.Tests.Game.Meta.Analytics;
 
@@ -48,6 +50,32 @@ public sealed class AnalyticsTests
             Line("stage_finish", "'stage_number':3,'stage_type':'boss','result':'win','time':125,'continue':1"),
             Line("skin_upgrade", "'skin_name':'AGENT_69','skin_level':4"),
         ], Lines(game));
+    }
+
+    [Fact]
+    public void AWholeMissionIsReportedInOrder()
+    {
+        using var game = HeadlessGame.LaunchAt(new RoadmapPlace(1));
+        var player = new Autoplayer(game, PlayStyle.Careful);
+        while (!ServiceLocator.ProgressServices.MissionProgressService.IsMissionCompleted(0))
+        {
+            Assert.True(game.Options.Clock.Seconds < 900, player.Stall ?? player.Activity);
+            player.Step();
+            game.RunFrames();
+        }
+
+        // Adverts and purchases are the player's own choice, and a death repeats a stage's start.
+        var progress = Lines(game)
+            .Select(line => JsonNode.Parse(line)!)
+            .Select(line => $"{line["event"]} {line["parameters"]![0]} {line["parameters"]!["result"]}".Trim())
+            .Where(line => line.Split('_')[0] is "location" or "mission" or "stage" && !line.EndsWith("rebirth"))
+            .Distinct();
+        Assert.Equal(
+        [
+            "location_start 1", "mission_start 0",
+            .. Enumerable.Range(0, 4).SelectMany(stage => new[] { $"stage_start {stage}", $"stage_finish {stage} win" }),
+            "mission_finish 0",
+        ], progress);
     }
 
     [Theory]

@@ -18,7 +18,8 @@ public sealed class ShopTests
     private static long Gems => ServiceLocator.ResourcesService.GetResourceAmount(ResourceType.GEMS);
     private static long Money => ServiceLocator.ResourcesService.GetResourceAmount(ResourceType.MONEY);
     private static PremshopService Shop => ServiceLocator.PremshopService;
-    private static bool HudShowsGift => ServiceLocator.CanvasesHolder.SceneObject.FindInChildren<PremshopGiftSignView>()!.IsActive;
+    private static bool HudShowsGift =>
+        ServiceLocator.CanvasesHolder.SceneObject.FindInChildren<PremshopGiftSignView>()!.IsActive;
 
     [Fact]
     public void APackIsRefusedUntilItCanBePaidFor()
@@ -182,7 +183,11 @@ public sealed class ShopTests
     [InlineData("fr", 960, 1280)]
     public void EveryCardCanBeReachedAndNoTextIsCutOff(string language, int width, int height)
     {
-        var options = new HeadlessOptions { Device = new() { Language = language }, Screen = new() { Size = new(width, height) } };
+        var options = new HeadlessOptions
+        {
+            Device = new() { Language = language },
+            Screen = new() { Size = new(width, height) },
+        };
         using var game = ShopPlay.LaunchBeforeShop(gems: 0, options);
         var shop = game.OpenShop();
 
