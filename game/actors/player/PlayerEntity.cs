@@ -112,12 +112,7 @@ public sealed class PlayerEntity : AbstractEntity, IDamageReceiver, ITagContaina
 
     private void UpdateSegmentVisionTags() => EntityComponents.Get<SegmentVision>().SetTargetTags(GetTags());
 
-    private void UpdatePlayerMeshView()
-    {
-        var models = Character.ModelNameData;
-        EntityComponents.Get<MeshInstaller>()
-            .ChangeModelMesh(AbilityType.UNIQ_SKIN.IsAchieved() ? models.ImprovedModelsName : models.ModelsName);
-    }
+    private void UpdatePlayerMeshView() => EntityComponents.Get<MeshInstaller>().ChangeModelMesh(Character.CurrentModel());
 
     private void UpdateWeaponView()
     {

@@ -9,9 +9,16 @@ public sealed class TutorialHandler
 
     public void ActivateTutorial(TutorialType type, Action? onStepComplete)
     {
-        _currentStep = null;
-        onStepComplete?.Invoke();
+        if (type != TutorialType.CHARACTER_UPGRADE || _currentStep?.Type == type)
+        {
+            return;
+        }
+
+        _currentStep = new TutorialCharacterUpgradeStep(onStepComplete + OnStepComplete);
+        _currentStep.TryContinueTutorial();
     }
 
     public void CastCompleteSignal(TutorialCompleteSignal signal) => _currentStep?.OnCompleteSignalReceived(signal);
+
+    private void OnStepComplete() => _currentStep = null;
 }

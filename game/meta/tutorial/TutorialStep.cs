@@ -3,7 +3,7 @@ using HushPatrol.Game.Foundation.Enums;
 namespace HushPatrol.Game.Meta.Tutorial;
 
 /// <summary>One tutorial from start to end. Nothing of it is saved.</summary>
-public abstract class TutorialStep(TutorialType type, Action onStepComplete) : IDisposable
+public abstract class TutorialStep(TutorialType type, Action onStepComplete)
 {
     public TutorialType Type => type;
 
@@ -12,8 +12,6 @@ public abstract class TutorialStep(TutorialType type, Action onStepComplete) : I
     /// <summary>Moves on to the next stage.</summary>
     /// <returns>False if there was none, and the step is complete.</returns>
     public abstract bool TryContinueTutorial();
-
-    public abstract void Dispose();
 
     protected void CompleteStep() => onStepComplete();
 }
