@@ -45,6 +45,7 @@ public sealed class CharacterShots : IShotSource
             progress.SetCollectedForUnlockParts(CharacterType.RED_NINJA, 15);
             progress.SetCollectedForUnlockParts(CharacterType.MR_JOHNY, 14);
             ServiceLocator.ResourcesService.SetResourceAmount(ResourceType.POLICE_TOKENS, 95);
+            ServiceLocator.CanvasesHolder.MainCanvasController.ShowCounters();
             Core.Instance.DialogService.CallDialog(typeof(ChooseCharacterDialog));
             var roster = game.WaitForDialog<ChooseCharacterDialog>();
             game.Run(0.45);

@@ -1,8 +1,11 @@
 using HushPatrol.Engine.Ui;
 using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Audio;
+using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Helpers;
 using HushPatrol.Game.Foundation.Progress;
+using HushPatrol.Game.Meta.Characters;
+using HushPatrol.Kit.Hosting;
 using R3;
 
 namespace HushPatrol.Game.Interface.Finish;
@@ -33,7 +36,27 @@ public sealed class FinishLevelWinView : FinishLevelResultView
         file.Transform.PopIn(() => track.Transform.PopIn(() => track.OpenClearedMission(() => _continueButton.Transform.PopIn())));
     }
 
-    public void SetContinueCallback(Action onComplete) => _continueCallback = onComplete;
+    /// <summary>After the first real mission, the way on leads through the upgrade tutorial and out of the roster.</summary>
+    public void SetContinueCallback(Action onComplete)
+    {
+        var isFirstMission = MissionProgressService.ActualMissionData.CurrentLocationData.LocationType == LocationType.LOCATION_1
+            && MissionProgressService.GetCurrentMissionConfigIndex() == 0;
+        _continueCallback = isFirstMission
+            ? () => ServiceLocator.TutorialService.ActivateTutorial(TutorialType.CHARACTER_UPGRADE, () => AfterRoster(onComplete))
+            : onComplete;
+    }
+
+    private static void AfterRoster(Action onComplete)
+    {
+        if (Core.Instance.DialogService.TryGetDialog<ChooseCharacterDialog>(out var roster))
+        {
+            roster.AddCustomCloseAction(onComplete);
+        }
+        else
+        {
+            onComplete();
+        }
+    }
 
     private void ApplyContinue()
     {

@@ -3,6 +3,7 @@ using HushPatrol.Game.Foundation.Signals;
 using HushPatrol.Game.Interface.Effects;
 using HushPatrol.Game.Interface.Settings;
 using HushPatrol.Game.Meta.Shop;
+using HushPatrol.Game.Meta.Characters;
 using HushPatrol.Kit.Hosting;
 using R3;
 
@@ -105,9 +106,12 @@ public sealed class MainCanvasController : Component
     {
         _storeButton.Button.Clicked += ShowPremshopDialog;
         _settingsButton.Button.Clicked += ShowSettingsDialog;
+        _charactersButton.Button.Clicked += ShowCharactersDialog;
     }
 
     protected override void OnDestroy() => _joystickListenDisposable?.Dispose();
+
+    private static void ShowCharactersDialog() => Core.Instance.DialogService.CallDialog(typeof(ChooseCharacterDialog));
 
     private static void ShowSettingsDialog() => Core.Instance.DialogService.CallDialog(typeof(SettingsDialog));
 

@@ -3,6 +3,7 @@ using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Helpers;
 using HushPatrol.Game.Foundation.Progress;
 using HushPatrol.Game.Foundation.Signals;
+using HushPatrol.Game.Interface.Finish;
 using HushPatrol.Game.Meta.Tutorial;
 using HushPatrol.Kit.Dialogs;
 using HushPatrol.Kit.Hosting;
@@ -88,7 +89,7 @@ public sealed class ChooseCharacterDialog : DialogView
             CurrentCharacterTypes = type,
             AvailableCharacterTypes = _lastSortedData.UnlockedCharacters,
             OnDisplayedCallback = TryResort,
-            HidebleDialogTypes = [typeof(ChooseCharacterDialog)],
+            HidebleDialogTypes = [typeof(FinishLevelDialog), typeof(ChooseCharacterDialog)],
         });
     }
 

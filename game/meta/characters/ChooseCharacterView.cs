@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Languages;
 using HushPatrol.Engine.Particles;
 using HushPatrol.Engine.Ui;
 using HushPatrol.Game.Foundation;
@@ -36,7 +35,7 @@ public sealed class ChooseCharacterView : Component
     public ChooseCharacterView Initialize(CharacterType type, Action<CharacterType> showCharacterUpgradeDialog)
     {
         CharacterType = type;
-        _characterNameText.Text = Localization.Translate(Progress.GetCharacterName(type));
+        _characterNameText.Text = Progress.GetCharacterName(type);
         _showCharacterUpgradeButton.Clicked += () => showCharacterUpgradeDialog(type);
         UpdateView();
         _signView.Initialize(type);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using HushPatrol.Engine.Languages;
 using HushPatrol.Engine.Particles;
 using HushPatrol.Engine.Ui;
 using HushPatrol.Game.Actors.Entities;
@@ -102,7 +101,7 @@ public sealed class UpgradeCharacterDialog : DialogView, ICheckable
     private void UpdateView(CharacterType type)
     {
         _currentDisplayedCharacterType = type;
-        _currentCharacterNameText.Text = Localization.Translate(Progress.GetCharacterName(type));
+        _currentCharacterNameText.Text = Progress.GetCharacterName(type);
         _currentCharacterLevelText.Text = Level.ToString(CultureInfo.InvariantCulture);
         _currentCharacterHealthPointText.Text = HealthAt(Level).ToString(CultureInfo.InvariantCulture);
         _upgradeCharacterView.ChangeCharacterModel(Character.CurrentModel());

@@ -67,6 +67,7 @@ public sealed class TutorialCharacterUpgradeStep(Action onStepComplete) : Tutori
     private static void OpenCharacterChooseDialog()
     {
         Dialogs.CallDialog(typeof(ChooseCharacterDialog));
+        ServiceLocator.CanvasesHolder.MainCanvasController.ShowCounters();
     }
 
     private static void UpgradeYourCharacter() => UpgradeDialog!.HideCloseButton();
