@@ -2,8 +2,8 @@ using HushPatrol.Game.Foundation.Input;
 using HushPatrol.Game.Foundation.Signals;
 using HushPatrol.Game.Interface.Effects;
 using HushPatrol.Game.Interface.Settings;
-using HushPatrol.Game.Meta.Shop;
 using HushPatrol.Game.Meta.Characters;
+using HushPatrol.Game.Meta.Shop;
 using HushPatrol.Kit.Hosting;
 using R3;
 
