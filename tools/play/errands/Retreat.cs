@@ -10,6 +10,9 @@ public sealed class Retreat(Hunt hunt) : Errand($"retreat from {hunt.Name}")
     private const float HeadStart = 3;
     private const float Room = 4;
 
+    // A guard sees the hero's whole body, so standing just past his range or just round a corner is not enough.
+    private const float BodyWidth = 0.8f;
+
     public override Vector2 Place => hunt.Place;
 
     public override float Radius => hunt.GuardRange + HeadStart + Room;
@@ -19,7 +22,7 @@ public sealed class Retreat(Hunt hunt) : Errand($"retreat from {hunt.Name}")
     public override float StaySeconds => 1;
 
     public override bool CanBeDoneFrom(Vector2 point) =>
-        Vector2.Distance(point, Place) > hunt.GuardRange + (Sight.IsClear(Place, point) ? HeadStart : 0);
+        Vector2.Distance(point, Place) > hunt.GuardRange + (Sight.IsClear(Place, point) ? HeadStart : BodyWidth);
 
     public override Vector2 Perform(Vector2 position) => Vector2.Zero;
 }
