@@ -1,6 +1,7 @@
 using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Interface.Finish;
+using HushPatrol.Game.Meta.Characters;
 using HushPatrol.Game.Meta.Chests;
 using HushPatrol.Game.Missions.Doors;
 using HushPatrol.Kit.Dialogs;
@@ -15,6 +16,8 @@ public sealed class DialogsDebug : DebugPanel
     [Authored] private int _secondCode;
 
     private static IDialogService Dialogs => Core.Instance.DialogService;
+
+    public static void CallChooseCharacterDialog() => Dialogs.CallDialog(typeof(ChooseCharacterDialog));
 
     public static void GetImprovementChest() =>
         ServiceLocator.ChestOpener.Open(new OpenChestDialogArgs { ChestType = ChestType.BASIC, CanBeImprovement = true });

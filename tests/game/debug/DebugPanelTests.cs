@@ -10,6 +10,7 @@ using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Signals;
 using HushPatrol.Game.Interface.Counters;
 using HushPatrol.Game.Interface.Finish;
+using HushPatrol.Game.Meta.Characters;
 using HushPatrol.Game.Meta.Chests;
 using HushPatrol.Game.Missions.Doors;
 using HushPatrol.Game.Missions.Level;
@@ -54,24 +55,21 @@ public sealed class DebugPanelTests : DebugScenario
     }
 
     [Theory]
+    [InlineData("CallChooseCharacterDialog", typeof(ChooseCharacterDialog), "Close")]
     [InlineData("GetImprovementChest", typeof(OpenChestDialog), "Open")]
     [InlineData("GetNotImprovementChest", typeof(OpenChestDialog), "Open")]
     [InlineData("GetCodeDoorDialog", typeof(CodeDoorDialog), "Key1")]
     [InlineData("GetCodeDialog", typeof(CodeDoorDialog), "Key9")]
     [InlineData("GetLoseDialog", typeof(FinishLevelDialog), "GiveUp")]
     [InlineData("GetWinDialog", typeof(FinishLevelDialog), "Continue")]
-    public void ADialogOpensOverTheTools(string operation, Type dialogType, string? itsButton)
+    public void ADialogOpensOverTheTools(string operation, Type dialogType, string itsButton)
     {
         Press(operation);
         Game.Run(8);
         var dialog = Core.Instance.DialogService.GetDialog(dialogType);
         Assert.NotNull(dialog);
         Assert.False(Game.Finger.CanReach(Tools.ButtonNamed(operation)));
-        if (itsButton is not null)
-        {
-            Game.Finger.Tap(dialog.ButtonNamed(itsButton));
-        }
-
+        Game.Finger.Tap(dialog.ButtonNamed(itsButton));
         Game.Run(3);
     }
 

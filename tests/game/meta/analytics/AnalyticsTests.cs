@@ -59,7 +59,7 @@ public sealed class AnalyticsTests
         var player = new Autoplayer(game, PlayStyle.Careful);
         while (!ServiceLocator.ProgressServices.MissionProgressService.IsMissionCompleted(0))
         {
-            Assert.True(game.Options.Clock.Seconds < 900, player.Stall ?? player.Activity);
+            Assert.True(player.Stall is null && game.Options.Clock.Seconds < 900, player.Stall ?? player.Activity);
             player.Step();
             game.RunFrames();
         }
