@@ -42,11 +42,11 @@ public sealed class RouletteDriver : DialogDriver<RouletteStoreDialog>
         _ => 0,
     };
 
-    /// <summary>Damage a second counts most, then silence, then reach; a blast, which hurts its owner too, counts against.</summary>
+    /// <summary>Damage a second times reach: more for a silent weapon, less for a blast, which hurts its owner too.</summary>
     private static float Might(WeaponStats weapon) =>
         MathF.Min(weapon.Damage * weapon.ProjectilesByShot * weapon.UpgadeLevelForShotCount, MostUsefulDamage)
         / MathF.Max(weapon.WeaponRecharge, ShortestAttack)
-        * MathF.Sqrt(weapon.WeaponTriggerRadius)
+        * weapon.WeaponTriggerRadius
         * (weapon.ShootingNoise < QuietBelow ? 1.6f : 1)
         * (weapon.ProjectileRadiusDamage > 0 ? 0.5f : 1);
 }
