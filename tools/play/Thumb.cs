@@ -40,13 +40,10 @@ public sealed class Thumb(HeadlessGame game)
         return true;
     }
 
-    /// <summary>Whether a tap on the control would reach it and be heeded.</summary>
-    public bool CanTap([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Component? control) =>
-        control.Exists() && control is not Button { CanBeClicked: false } && game.Finger.CanReach(control);
-
+    /// <returns>False, with nothing done, if the tap wouldn't reach the control or be heeded.</returns>
     public bool TryTap(Component? control)
     {
-        if (!CanTap(control))
+        if (!control.Exists() || control is Button { CanBeClicked: false } || !game.Finger.CanReach(control))
         {
             return false;
         }
@@ -54,6 +51,8 @@ public sealed class Thumb(HeadlessGame game)
         Press(((RectTransform)control.Transform).ScreenRect().Center, Grip.Tap);
         return true;
     }
+
+    public void ScrollUp() => game.Application.Input.Scroll(game.Application.Ui.ToPixels(Vector2.Zero), notches: 1);
 
     /// <param name="push">X to the right and Y up the screen, at most 1 long.</param>
     public void Steer(Vector2 push)

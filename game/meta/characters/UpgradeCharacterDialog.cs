@@ -38,6 +38,8 @@ public sealed class UpgradeCharacterDialog : DialogView, ICheckable
     private IDisposable? _healthAnimationDisposable;
     private CharacterType _currentDisplayedCharacterType;
 
+    public CharacterType DisplayedCharacter => _currentDisplayedCharacterType;
+
     private static CharacterProgressService Progress => ServiceLocator.ProgressServices.CharacterProgressService;
 
     private static CharacterUpgradeService Upgrades => ServiceLocator.CharacterUpgradeService;

@@ -1,5 +1,7 @@
 using HushPatrol.Desktop.Ads;
 using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Interface.Hud;
 using HushPatrol.Game.Missions.Loop;
 using HushPatrol.Kit.Consent;
 using HushPatrol.Kit.Dialogs;
@@ -13,7 +15,11 @@ public sealed class MenuPlayer(HeadlessGame game, Thumb thumb)
 {
     private const double SecondsBetweenTaps = 0.35;
 
-    private readonly IDialogDriver[] _drivers = [new FinishDriver(), new KeypadDriver(), new RouletteDriver(), new ChestDriver()];
+    private readonly IDialogDriver[] _drivers =
+    [
+        new FinishDriver(), new KeypadDriver(), new RouletteDriver(), new ChestDriver(), new RosterDriver(), new UpgradeDriver(),
+    ];
+
     private double _nextTap;
 
     public string Activity { get; private set; } = "";
@@ -49,19 +55,36 @@ public sealed class MenuPlayer(HeadlessGame game, Thumb thumb)
         }
         else if (Core.Instance.DialogService.HasActiveDialog)
         {
-            var dialog = game.Application.World.FindAll<DialogView>().LastOrDefault();
-            Activity = dialog?.GetType().Name ?? "a hidden dialog";
-            TapFirst(dialog is null ? [] : _drivers.FirstOrDefault(driver => driver.Knows(dialog))?.Choices(dialog) ?? [dialog.CloseButton]);
+            Answer(game.Application.World.FindAll<DialogView>().LastOrDefault());
         }
         else
         {
             Activity = "at the start gate";
-            if (!thumb.TryTap(ServiceLocator.CanvasesHolder.MainCanvasController.ButtonNamed("Play")))
-            {
-                thumb.Steer(Vector2.UnitY);
-            }
+            PassGate(ServiceLocator.CanvasesHolder.MainCanvasController);
         }
     }
 
-    private void TapFirst(IEnumerable<Component?> choices) => thumb.TryTap(choices.FirstOrDefault(thumb.CanTap));
+    private void PassGate(MainCanvasController hud)
+    {
+        var hasRoster = ServiceLocator.GameExtensionService.IsAvailable(GameExtensionType.CHARACTER_CHANGING);
+        if (hasRoster && ServiceLocator.TutorialService.IsTutorialLevelsCleared() && Career.CallsForRoster)
+        {
+            thumb.TryTap(hud.ButtonNamed("Characters"));
+        }
+        else if (!thumb.TryTap(hud.ButtonNamed("Play")))
+        {
+            thumb.Steer(Vector2.UnitY);
+        }
+    }
+
+    private void Answer(DialogView? dialog)
+    {
+        Activity = dialog?.GetType().Name ?? "a hidden dialog";
+        var choices = dialog is null ? [] : Array.Find(_drivers, driver => driver.Knows(dialog))?.Choices(dialog) ?? [dialog.CloseButton];
+        if (!choices.Any(thumb.TryTap))
+        {
+            // Most likely it is still on its way in. But all that is ever wanted from a list stands at its top.
+            thumb.ScrollUp();
+        }
+    }
 }

@@ -1,0 +1,30 @@
+using HushPatrol.Game.Meta.Characters;
+using HushPatrol.Tools.Headless;
+
+namespace HushPatrol.Tools.Play.Menus;
+
+/// <summary>Unlocks whoever is ready, then opens the favourite's card; so too when the tutorial allows nothing else.</summary>
+public sealed class RosterDriver : DialogDriver<ChooseCharacterDialog>
+{
+    protected override IEnumerable<Component?> Choices(ChooseCharacterDialog dialog)
+    {
+        var cards = dialog.SceneObject.FindAllInChildren<ChooseCharacterView>();
+        if (cards.Find(card => Career.CanUnlock(card.CharacterType)) is { } ready)
+        {
+            return [ready.ButtonNamed("Unlock")];
+        }
+
+        var mustOpen = Career.FavouriteNeedsAttention || dialog.CloseButton is not { IsLive: true };
+        return [mustOpen ? cards.Find(card => card.CharacterType == Career.Favourite)?.ButtonNamed("Open") : dialog.CloseButton];
+    }
+}
+
+public sealed class UpgradeDriver : DialogDriver<UpgradeCharacterDialog>
+{
+    protected override IEnumerable<Component?> Choices(UpgradeCharacterDialog dialog) =>
+    [
+        !Career.FavouriteNeedsAttention ? dialog.CloseButton
+        : dialog.DisplayedCharacter != Career.Favourite ? dialog.ButtonNamed("Right")
+        : dialog.ButtonNamed(Career.Favourite != Career.OnDuty ? "Choose" : "Upgrade"),
+    ];
+}
