@@ -4,6 +4,8 @@ using HushPatrol.Game.Interface.Settings;
 using HushPatrol.Kit.Hosting;
 using HushPatrol.Tools.Headless;
 using HushPatrol.Tools.Play;
+using HushPatrol.Tools.Play.Menus;
+using HushPatrol.Tools.Play.Reports;
 
 namespace HushPatrol.Tests.Tools;
 
@@ -76,6 +78,36 @@ public sealed class AutoplayerTests
         }
 
         Assert.Null(player.Stall);
+    }
+
+    [Fact]
+    public void FollowsTheUpgradeTutorialAndUnlocksWhoeverIsReady()
+    {
+        using var game = HeadlessGame.LaunchAt(new RoadmapPlace(Location: 1, Stage: 3));
+        var characters = ServiceLocator.ProgressServices.CharacterProgressService;
+        characters.SetCollectedForUnlockParts(CharacterType.AGENT_69, 1000);
+        var (player, logbook) = (new Autoplayer(game, PlayStyle.Careful), new Logbook());
+
+        while (logbook.Finished.Count == 0 || logbook.Current!.Seconds == 0)
+        {
+            player.Step();
+            game.RunFrames();
+            logbook.Observe(1f / game.Options.FrameRate);
+            Assert.Null(player.Stall);
+        }
+
+        Assert.True(characters.IsUnlocked(CharacterType.AGENT_69));
+        Assert.Contains(Career.Unlocked, character => characters.GetCharacterCurrentLevel(character) > 1);
+        Assert.False(Career.CallsForRoster);
+    }
+
+    [Fact]
+    public void StopsOnceTheCampaignHasComeRound()
+    {
+        var (session, _) = Play(new PlayOptions { Place = new RoadmapPlace(Location: 7) });
+
+        Assert.Single(session.Logbook.Finished);
+        Assert.Equal(new RoadmapPlace(Location: 1), session.Logbook.Current!.Place);
     }
 
     private static (PlaySession Session, string Report) Play(PlayOptions options, string? yard = null, bool succeeds = true)

@@ -7,10 +7,12 @@ namespace HushPatrol.Tools.Play.Menus;
 /// <summary>What a player wants of the roster: everyone unlocked, the sturdiest on duty, and all tokens spent on them.</summary>
 public static class Career
 {
-    public static CharacterType Favourite => Everyone.Where(Progress.IsUnlocked)
+    public static CharacterType Favourite => Unlocked
         .OrderByDescending(character => ServiceLocator.CharacterStatsService.GetActualHealthPointsForCharacter(character))
         .ThenByDescending(character => character == OnDuty)
         .First();
+
+    public static IEnumerable<CharacterType> Unlocked => Everyone.Where(Progress.IsUnlocked);
 
     public static CharacterType OnDuty => Progress.GetCurrentCharacterType();
 

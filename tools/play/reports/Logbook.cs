@@ -3,8 +3,9 @@ using HushPatrol.Game.Enemies.Guards;
 using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Missions.Loop;
-using HushPatrol.Tools.Headless;
 using HushPatrol.Kit.Hosting;
+using HushPatrol.Tools.Headless;
+using HushPatrol.Tools.Play.Menus;
 
 namespace HushPatrol.Tools.Play.Reports;
 
@@ -56,7 +57,7 @@ public sealed class Logbook
     {
         var wallet = ServiceLocator.ResourcesService;
         return $"money={wallet.GetResourceAmount(ResourceType.MONEY)} gems={wallet.GetResourceAmount(ResourceType.GEMS)} "
-            + $"tokens={wallet.GetResourceAmount(ResourceType.POLICE_TOKENS)}";
+            + $"tokens={wallet.GetResourceAmount(ResourceType.POLICE_TOKENS)} characters={Career.Unlocked.Count()}";
     }
 
     private static string DescribeHero()
