@@ -42,7 +42,8 @@ public sealed class AutoplayerTests
     public void BravesWhatCannotBeWaitedOutAndCountsTheHurt()
     {
         var (session, report) = Play(
-            new PlayOptions { Scene = YardPath }, Yard("[{ template: Mechanisms/Laser, at: l, facing: right, with: { damage: 20 } }]"));
+            new PlayOptions { Scene = YardPath },
+            Yard("[{ template: Mechanisms/Laser, at: l, facing: right, with: { damage: 20 } }]"));
 
         Assert.EndsWith("stages=1 deaths=0 errors=0", report);
         Assert.Equal(20, session.Logbook.Finished[0].HealthLost);

@@ -23,7 +23,7 @@ public static class PlayCommand
         var stages = new Option<int?>("--stages") { Description = "Stop after this many; by default, once round the campaign" };
         var style = new Option<PlayStyle>("--style") { Description = "Sneak, or run straight at every guard" };
         var scene = new Option<string?>("--scene") { Description = "Play this stage file by itself, such as Stages/Academy/1" };
-        var weapon = new Option<WeaponName?>("--weapon") { Description = "Start with this weapon, mid-mission", HelpName = "NAME" };
+        var weapon = new Option<WeaponName?>("--weapon") { Description = "Start a later stage with this", HelpName = "NAME" };
         var level = new Option<int?>("--level") { Description = "Start with the policeman at this level" };
         var film = new Option<string?>("--film") { Description = "Save a contact sheet of each stage here", HelpName = "DIR" };
         var window = new Option<bool>("--window") { Description = "Watch it play, in real time" };

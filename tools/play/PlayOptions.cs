@@ -11,7 +11,9 @@ public enum PlayStyle
     Rush,
 }
 
-/// <summary>Where a run starts, with what, and how it is played. The defaults are a first launch and the whole campaign.</summary>
+/// <summary>
+/// Where a run starts, with what, and how it is played. The defaults are a first launch and the whole campaign.
+/// </summary>
 public sealed partial record PlayOptions
 {
     // A lone scene is played in the middle of this mission, where no roulette takes the given weapon away.

@@ -38,7 +38,8 @@ public sealed class Steering(Floor floor)
         return way / MathF.Max(way.Length(), EndsLeg(route, next) ? BrakingDistance : 0);
     }
 
-    private static bool EndsLeg(IReadOnlyList<int> route, int index) => index == route.Count - 1 || route[index + 1] == route[index];
+    private static bool EndsLeg(IReadOnlyList<int> route, int index) =>
+        index == route.Count - 1 || route[index + 1] == route[index];
 
     private bool IsPassed(IReadOnlyList<int> route, int index, Vector2 position)
     {

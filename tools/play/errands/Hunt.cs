@@ -41,7 +41,8 @@ public sealed class Hunt(EnemyEntity guard, PlayerEntity hero, Lookout lookout, 
 
     public override bool IsPossible => !IsUnassailable;
 
-    public override bool IsEssential => isListed || guard.EntityComponents.Loot.Any(static loot => loot.ItemType == ResourceType.KEY);
+    public override bool IsEssential =>
+        isListed || guard.EntityComponents.Loot.Any(static loot => loot.ItemType == ResourceType.KEY);
 
     public override double WorkLeft => IsDone ? 0 : 1 + guard.EntityComponents.Get<HealthComponent>().Health.CurrentHealth;
 

@@ -2,7 +2,9 @@ using HushPatrol.Game.Actors.Weapons;
 
 namespace HushPatrol.Tools.Play.Errands;
 
-/// <summary>Remembers for a while where attacking did no damage, as when the eye sees past a corner and the muzzle doesn't.</summary>
+/// <summary>
+/// Remembers for a while where attacking did no damage, as when the eye sees past a corner and the muzzle doesn't.
+/// </summary>
 public sealed class Misses
 {
     private const float FruitlessSeconds = 1;
@@ -21,7 +23,8 @@ public sealed class Misses
         _secondsWithoutDamage = targetHealth != _health ? 0 : _secondsWithoutDamage + (isReloading ? 0 : GameTime.Delta);
         _health = targetHealth;
         var stats = weapon.WeaponStats;
-        if (_secondsWithoutDamage > FruitlessSeconds + stats.WeaponRecharge + (stats.ProjectileRadiusDamage > 0 ? FlightAndFuseSeconds : 0))
+        var secondsToLand = stats.WeaponRecharge + (stats.ProjectileRadiusDamage > 0 ? FlightAndFuseSeconds : 0);
+        if (_secondsWithoutDamage > FruitlessSeconds + secondsToLand)
         {
             _badPlaces.Add((position, GameTime.Now + MemorySeconds));
             _secondsWithoutDamage = 0;

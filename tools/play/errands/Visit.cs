@@ -5,7 +5,9 @@ using HushPatrol.Tools.Play.Perception;
 
 namespace HushPatrol.Tools.Play.Errands;
 
-/// <summary>Stepping into the trigger of something. Only entering counts, so if nothing happens he steps out and in again.</summary>
+/// <summary>
+/// Stepping into the trigger of something. Only entering counts, so if nothing happens he steps out and in again.
+/// </summary>
 public abstract class Visit(string name, Component thing) : Errand(name)
 {
     private const float Touch = 0.6f;
@@ -13,7 +15,8 @@ public abstract class Visit(string name, Component thing) : Errand(name)
     private const float RetrySeconds = 2;
 
     private readonly Collider _trigger =
-        ((Component?)thing.SceneObject.FindInChildren<CollisionTrigger>(includeInactive: true) ?? thing).SceneObject.Get<Collider>();
+        ((Component?)thing.SceneObject.FindInChildren<CollisionTrigger>(includeInactive: true) ?? thing)
+            .SceneObject.Get<Collider>();
 
     private float _secondsInside;
 
@@ -26,11 +29,14 @@ public abstract class Visit(string name, Component thing) : Errand(name)
     // A trigger is switched off once it has served, and its bounds go with it.
     private Bounds Area => field = _trigger.IsLive ? _trigger.Bounds : field;
 
-    public override bool CanBeDoneFrom(Vector2 point) => IsBackingOff ? Area.DistanceTo(point) > Clear : Area.DistanceTo(point) <= Touch;
+    public override bool CanBeDoneFrom(Vector2 point) =>
+        IsBackingOff ? Area.DistanceTo(point) > Clear : Area.DistanceTo(point) <= Touch;
 
     public override void Pursue(Vector2 position) =>
         _secondsInside = Area.DistanceTo(position) > Touch ? 0 : _secondsInside + Forecast.StepSeconds;
 
     public override Vector2 Perform(Vector2 position) =>
-        IsBackingOff ? Vector2.Zero : ((Area.DistanceTo(position) > 0 ? Area.NearestTo(position) : Place) - position).Normalized();
+        IsBackingOff
+            ? Vector2.Zero
+            : ((Area.DistanceTo(position) > 0 ? Area.NearestTo(position) : Place) - position).Normalized();
 }

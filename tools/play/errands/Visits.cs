@@ -55,7 +55,9 @@ public sealed class PressSwitch : Visit
 
     public override double WorkLeft => -_presses;
 
-    /// <summary>Whether a press would only make things safer. One that trades one danger for another needs a better reason.</summary>
+    /// <summary>
+    /// Whether a press would only make things safer. One that trades one danger for another needs a better reason.
+    /// </summary>
     public override bool IsPossible => _devices.Exists(static device => IsOn(device) is true)
         && !_devices.Exists(static device => IsOn(device) is false);
 

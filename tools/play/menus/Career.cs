@@ -26,5 +26,6 @@ public static class Career
 
     private static IEnumerable<CharacterType> Everyone => ServiceLocator.CharacterUpgradeService.GetAllAvailableCharacters();
 
-    public static bool CanUnlock(CharacterType character) => !Progress.IsUnlocked(character) && Progress.IsCanBeUnlocked(character);
+    public static bool CanUnlock(CharacterType character) =>
+        !Progress.IsUnlocked(character) && Progress.IsCanBeUnlocked(character);
 }

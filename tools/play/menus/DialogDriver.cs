@@ -2,7 +2,9 @@ using HushPatrol.Kit.Dialogs;
 
 namespace HushPatrol.Tools.Play.Menus;
 
-/// <summary>Knows what a player taps in one kind of dialog. It decides by what the dialog shows now, never by what came before.</summary>
+/// <summary>
+/// Knows what a player taps in one kind of dialog. It decides by what the dialog shows now, never by what came before.
+/// </summary>
 public interface IDialogDriver
 {
     bool Knows(DialogView dialog);

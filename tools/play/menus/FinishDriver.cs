@@ -8,5 +8,8 @@ namespace HushPatrol.Tools.Play.Menus;
 public sealed class FinishDriver : DialogDriver<FinishLevelDialog>
 {
     protected override IEnumerable<Component?> Choices(FinishLevelDialog dialog) =>
-        [dialog.ButtonNamed("Continue"), dialog.ButtonNamed(Core.Instance.AdvertisementService.IsRewardedReady() ? "Rebirth" : "GiveUp")];
+    [
+        dialog.ButtonNamed("Continue"),
+        dialog.ButtonNamed(Core.Instance.AdvertisementService.IsRewardedReady() ? "Rebirth" : "GiveUp"),
+    ];
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using HushPatrol.Game.Missions.Doors;
 using HushPatrol.Tools.Headless;
 
@@ -8,7 +9,7 @@ public sealed class KeypadDriver : DialogDriver<CodeDoorDialog>
 {
     protected override IEnumerable<Component?> Choices(CodeDoorDialog dialog)
     {
-        var code = dialog.GetArgs<CodeCodeDoorDialogArgs>()!.TargetCode.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var code = dialog.GetArgs<CodeCodeDoorDialogArgs>()!.TargetCode.ToString(CultureInfo.InvariantCulture);
         return [dialog.ButtonNamed($"Key{code[Math.Min(dialog.TypedCount, code.Length - 1)]}")];
     }
 }

@@ -80,7 +80,9 @@ public sealed class MenuPlayer(HeadlessGame game, Thumb thumb)
     private void Answer(DialogView? dialog)
     {
         Activity = dialog?.GetType().Name ?? "a hidden dialog";
-        var choices = dialog is null ? [] : Array.Find(_drivers, driver => driver.Knows(dialog))?.Choices(dialog) ?? [dialog.CloseButton];
+        var choices = dialog is null
+            ? []
+            : Array.Find(_drivers, driver => driver.Knows(dialog))?.Choices(dialog) ?? [dialog.CloseButton];
         if (!choices.Any(thumb.TryTap))
         {
             // Most likely it is still on its way in. But all that is ever wanted from a list stands at its top.

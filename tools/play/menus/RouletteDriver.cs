@@ -24,12 +24,14 @@ public sealed class RouletteDriver : DialogDriver<RouletteStoreDialog>
     {
         var wanted = dialog.SceneObject.FindInChildren<RouletteScrollHandler>()!.Columns
             .Select(column => column.CorrectItemView)
-            .Where(card => card is { IsBought: false, IsAvailable: true } && !NeedsVideo(card.Offer) && Appeal(card.Offer.Item) > 1)
+            .Where(card => card is { IsBought: false, IsAvailable: true } && !NeedsVideo(card.Offer))
+            .Where(card => Appeal(card.Offer.Item) > 1)
             .MaxBy(card => Appeal(card.Offer.Item));
         return [wanted is null ? dialog.ButtonNamed("Skip") : wanted.SceneObject.FindInChildren<Button>()];
     }
 
-    private static bool NeedsVideo(RouletteOffer offer) => offer.IsRewardCell && !RouletteStoreService.CheckUniqWeaponPicksCount(offer.Item);
+    private static bool NeedsVideo(RouletteOffer offer) =>
+        offer.IsRewardCell && !RouletteStoreService.CheckUniqWeaponPicksCount(offer.Item);
 
     /// <summary>Above 1 for what is worth buying.</summary>
     private static float Appeal(IRouletteBaseStoreItem item) => PlayerInstaller.LivePlayer is not { } hero ? 0 : item switch

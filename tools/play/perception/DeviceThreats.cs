@@ -19,7 +19,8 @@ public sealed class ZoneThreat(ZoneWatcher watcher) : Threat
 
     public override Pose Observe() => new(watcher.Zone.Transform.Position.OnFloor(), IsOn: watcher.IsOn);
 
-    public override bool Covers(Vector2 point, int step) => Forecast[0].IsOn && Vector2.Distance(point, Forecast[step].Position) < Range;
+    public override bool Covers(Vector2 point, int step) =>
+        Forecast[0].IsOn && Vector2.Distance(point, Forecast[step].Position) < Range;
 }
 
 public sealed class BeamThreat(LaserEntity laser, LaserBeam beam) : Threat
@@ -56,7 +57,8 @@ public sealed class SpikeThreat(SpikeTrap trap) : Threat
 
     public override Pose Observe() => new(trap.Area.Center.OnFloor(), IsOn: trap.Phase >= SpikePhase.Shown);
 
-    public override bool Covers(Vector2 point, int step) => trap.Area.DistanceTo(point) < Berth && IsOnAround(step, trap.SecondsUntilStrike);
+    public override bool Covers(Vector2 point, int step) =>
+        trap.Area.DistanceTo(point) < Berth && IsOnAround(step, trap.SecondsUntilStrike);
 }
 
 /// <summary>A switch that has been pressed, and that a careless step would press back.</summary>
@@ -68,7 +70,9 @@ public sealed class SwitchThreat(SwitchStateButton button) : Threat
 
     public override bool FollowsRoutine => false;
 
-    public override Pose Observe() => new(button.Transform.Position.OnFloor(), IsOn: button is { IsEnabled: false, IsSpent: false });
+    public override Pose Observe() =>
+        new(button.Transform.Position.OnFloor(), IsOn: button is { IsEnabled: false, IsSpent: false });
 
-    public override bool Covers(Vector2 point, int step) => Forecast[0].IsOn && Vector2.Distance(point, Forecast[0].Position) < Range;
+    public override bool Covers(Vector2 point, int step) =>
+        Forecast[0].IsOn && Vector2.Distance(point, Forecast[0].Position) < Range;
 }

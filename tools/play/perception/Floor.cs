@@ -6,7 +6,9 @@ using HushPatrol.Game.Foundation.Enums;
 
 namespace HushPatrol.Tools.Play.Perception;
 
-/// <summary>Where the hero fits, as a lattice of numbered spots. It asks the colliders, so it knows of doors and loose props.</summary>
+/// <summary>
+/// Where the hero fits, as a lattice of numbered spots. It asks the colliders, so it knows of doors and loose props.
+/// </summary>
 public sealed class Floor
 {
     public const float Spacing = 0.5f;
@@ -40,7 +42,8 @@ public sealed class Floor
         (_tolls, _snags) = (new float[Count], new float[Count]);
         Array.Fill(_tolls, float.PositiveInfinity);
         Probe(SpotsNear(ground.Center.OnFloor(), ground.Size.Length()));
-        Moves = [.. from z in new[] { -1, 0, 1 } from x in new[] { -1, 0, 1 } where (x, z) != (0, 0) select new Move(x, z * _width)];
+        int[] steps = [-1, 0, 1];
+        Moves = [.. from z in steps from x in steps where (x, z) != (0, 0) select new Move(x, z * _width)];
     }
 
     public int Count => _width * _depth;
@@ -52,7 +55,8 @@ public sealed class Floor
 
     public bool IsOpen(int spot) => float.IsFinite(_tolls[spot]);
 
-    public bool Allows(int spot, in Move move) => IsOpen(spot + move.Offset) && IsOpen(spot + move.Across) && IsOpen(spot + move.Along);
+    public bool Allows(int spot, in Move move) =>
+        IsOpen(spot + move.Offset) && IsOpen(spot + move.Across) && IsOpen(spot + move.Along);
 
     /// <summary>The seconds that entering the spot costs on top of the walk.</summary>
     public float TollAt(int spot) => _tolls[spot] + _snags[spot];

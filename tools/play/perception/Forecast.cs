@@ -71,17 +71,20 @@ public sealed class Forecast
         for (var step = 1; step < Steps; step++)
         {
             var momentum = Math.Min(step, StepsOfMomentum);
+            var swing = Math.Clamp(turn * momentum, -WidestTurn, WidestTurn);
             _future[step] = KnowsRoutine ? Ago(period - (step % period)) : now with
             {
                 Position = now.Position + ((now.Position - before.Position) * momentum),
-                Facing = Vector2.Transform(now.Facing, Matrix3x2.CreateRotation(Math.Clamp(turn * momentum, -WidestTurn, WidestTurn))),
+                Facing = Vector2.Transform(now.Facing, Matrix3x2.CreateRotation(swing)),
             };
         }
     }
 
     private Pose Ago(int steps) => _past[^(steps + 1)];
 
-    /// <summary>How long ago the past was most like the present, or 0. A match must reach back to before the last change.</summary>
+    /// <summary>
+    /// How long ago the past was most like the present, or 0. A match must reach back to before the last change.
+    /// </summary>
     private int FindPeriod()
     {
         var (best, bestMatch) = (0, Stillness + MatchBeyondStillness);

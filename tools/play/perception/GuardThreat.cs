@@ -22,7 +22,9 @@ public sealed class GuardThreat(EnemyEntity guard, PlayerEntity hero) : Threat
 
     // There is no hiding from one who is attacking already: he is kept at a distance if that helps, and else just fought.
     public override float Cost =>
-        !guard.IsAttackBehaviorActive ? Exposure : guard.CarriesShield() || Range + Floor.Spacing < _heroEyes.MaxRadius ? Harm : 0;
+        !guard.IsAttackBehaviorActive ? Exposure
+        : guard.CarriesShield() || Range + Floor.Spacing < _heroEyes.MaxRadius ? Harm
+        : 0;
 
     public override float Range => _eyes.MaxRadius + RangeMargin;
 
@@ -34,7 +36,8 @@ public sealed class GuardThreat(EnemyEntity guard, PlayerEntity hero) : Threat
 
     public override Pose Observe()
     {
-        var halfAngle = guard.IsAttackBehaviorActive ? 180 : _eyes.MaxAngle + (FollowsRoutine ? AngleMargin : SearchingAngleMargin);
+        var halfAngle =
+            guard.IsAttackBehaviorActive ? 180 : _eyes.MaxAngle + (FollowsRoutine ? AngleMargin : SearchingAngleMargin);
         _edgeCosine = MathF.Cos(float.DegreesToRadians(halfAngle));
         return new Pose(guard.Transform.Position.OnFloor(), guard.Transform.Forward.OnFloor());
     }
@@ -45,6 +48,7 @@ public sealed class GuardThreat(EnemyEntity guard, PlayerEntity hero) : Threat
         var way = point - pose.Position;
         var distance = way.Length();
         return distance < Elbowroom
-            || (distance < Range && Vector2.Dot(way, pose.Facing) >= _edgeCosine * distance && Sight.IsClear(pose.Position, point));
+            || (distance < Range && Vector2.Dot(way, pose.Facing) >= _edgeCosine * distance
+                && Sight.IsClear(pose.Position, point));
     }
 }

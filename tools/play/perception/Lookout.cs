@@ -12,7 +12,9 @@ using HushPatrol.Tools.Play.Planning;
 
 namespace HushPatrol.Tools.Play.Perception;
 
-/// <summary>Watches every threat of a stage, and prices standing on a spot at a moment to come, in seconds for each second.</summary>
+/// <summary>
+/// Watches every threat of a stage, and prices standing on a spot at a moment to come, in seconds for each second.
+/// </summary>
 public sealed class Lookout
 {
     /// <summary>Threats further than this beyond their range can't matter within one forecast.</summary>

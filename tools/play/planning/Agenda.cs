@@ -106,8 +106,9 @@ public sealed class Agenda
         }
 
         _toExit.Spread(_exit.Goals(_floor), Speed);
-        return Cheapest(open.Where(errand => errand.IsEssential || (IsWorthMoreTime(errand) && (errand == Current || IsOnTheWay(errand)))))
-            ?? _exit;
+        var worthwhile = open.Where(IsWorthMoreTime)
+            .Where(errand => errand.IsEssential || errand == Current || IsOnTheWay(errand));
+        return Cheapest(worthwhile) ?? _exit;
     }
 
     private bool IsWorthMoreTime(Errand errand) => errand.IsEssential || _secondsSpent.GetValueOrDefault(errand) < GiveUpSeconds;
@@ -120,7 +121,9 @@ public sealed class Agenda
         return (Vector2.Distance(Position, errand.Place) / Speed) + onward - straight <= _tactics.LongestDetour;
     }
 
-    /// <summary>The switch of the first danger that bars the way to the errand, if it can be reached without braving that.</summary>
+    /// <summary>
+    /// The switch of the first danger that bars the way to the errand, if it can be reached without braving that.
+    /// </summary>
     private PressSwitch? SwitchInTheWayOf(Errand errand) =>
         FirstBarrier(errand) is { } button
         && _errands.OfType<PressSwitch>().First(press => press.Button == button) is { IsDone: false } press
@@ -130,7 +133,9 @@ public sealed class Agenda
             : null;
 
     private SwitchStateButton? FirstBarrier(Errand errand) =>
-        _fromHero.WayBackFrom(Approach(errand)!.Value).Select(_lookout.SwitchOfDangerAt).LastOrDefault(button => button is not null);
+        _fromHero.WayBackFrom(Approach(errand)!.Value)
+            .Select(_lookout.SwitchOfDangerAt)
+            .LastOrDefault(button => button is not null);
 
     private void NoticeLoot()
     {

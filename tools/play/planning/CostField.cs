@@ -2,7 +2,9 @@ using HushPatrol.Tools.Play.Perception;
 
 namespace HushPatrol.Tools.Play.Planning;
 
-/// <summary>For every spot, the cheapest walk in seconds between it and any of some seeds; infinite where there is none.</summary>
+/// <summary>
+/// For every spot, the cheapest walk in seconds between it and any of some seeds; infinite where there is none.
+/// </summary>
 /// <param name="lookout">Adds the danger that can't be waited out; null for the plain walk.</param>
 public sealed class CostField(Floor floor, Lookout? lookout)
 {

@@ -95,7 +95,8 @@ public sealed class RoutePlanner(Floor floor, Lookout lookout)
             {
                 if (floor.Allows(spot, move))
                 {
-                    Offer(entry.State, spot + move.Offset, move.Length / speed, (move.Length / speed) + floor.TollAt(spot + move.Offset));
+                    var (next, seconds) = (spot + move.Offset, move.Length / speed);
+                    Offer(entry.State, next, seconds, seconds + floor.TollAt(next));
                 }
             }
         }
@@ -105,7 +106,8 @@ public sealed class RoutePlanner(Floor floor, Lookout lookout)
 
     private void Offer(int previous, int spot, float seconds, float effort)
     {
-        var (time, cost) = previous == None ? (seconds, effort) : (_states[previous].Time + seconds, _states[previous].Cost + effort);
+        var (time, cost) =
+            previous == None ? (seconds, effort) : (_states[previous].Time + seconds, _states[previous].Cost + effort);
         var index = (spot * Forecast.Steps) + Math.Min((int)MathF.Round(time / Forecast.StepSeconds), LastStep);
         ref var state = ref Visit(index);
         cost += state.Danger * seconds;

@@ -48,7 +48,8 @@ public sealed class Logbook
         }
     }
 
-    public IEnumerable<string> TotalsByLocation() => Played.GroupBy(stage => (stage.Place.Location, stage.Location)).Select(stages =>
+    public IEnumerable<string> TotalsByLocation() =>
+        Played.GroupBy(stage => (stage.Place.Location, stage.Location)).Select(stages =>
         FormattableString.Invariant($"location {stages.Key.Item1} {stages.Key.Item2,-17} stages={stages.Count()} ")
         + FormattableString.Invariant($"time={stages.Sum(stage => stage.Seconds):F0} lost={stages.Sum(stage => stage.HealthLost)} ")
         + $"deaths={stages.Sum(stage => stage.Deaths)}");
@@ -70,7 +71,8 @@ public sealed class Logbook
     private void Begin(MissionHandler? stage)
     {
         var now = ServiceLocator.ProgressServices.MissionProgressService.ActualMissionData;
-        var place = new RoadmapPlace(now.CurrentLocationData.Index, now.CurrentMissionConfig.Index, now.CurrentSubMissionData.Index);
+        var place =
+            new RoadmapPlace(now.CurrentLocationData.Index, now.CurrentMissionConfig.Index, now.CurrentSubMissionData.Index);
         var previous = Current;
         if (place != previous?.Place)
         {

@@ -34,6 +34,6 @@ public sealed class StageRecord(RoadmapPlace place, LocationType location, strin
     public string Wallet { get; set; } = "";
 
     public override string ToString() => FormattableString.Invariant(
-        $"{Label} {scene,-26} {Result} time={Seconds,-5:F1} lost={HealthLost,-3} deaths={Deaths} kills={Guards.Killed}/{Guards.All,-2} ")
-        + $"{Hero} {Weapon} {Wallet}";
+        $"{Label} {scene,-26} {Result} time={Seconds,-5:F1} lost={HealthLost,-3} deaths={Deaths} ")
+        + $"kills={Guards.Killed}/{Guards.All,-2} {Hero} {Weapon} {Wallet}";
 }
