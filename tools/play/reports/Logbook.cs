@@ -49,10 +49,11 @@ public sealed class Logbook
     }
 
     public IEnumerable<string> TotalsByLocation() =>
-        Played.GroupBy(stage => (stage.Place.Location, stage.Location)).Select(stages =>
-        FormattableString.Invariant($"location {stages.Key.Item1} {stages.Key.Item2,-17} stages={stages.Count()} ")
-        + FormattableString.Invariant($"time={stages.Sum(stage => stage.Seconds):F0} lost={stages.Sum(stage => stage.HealthLost)} ")
-        + $"deaths={stages.Sum(stage => stage.Deaths)}");
+        from record in Played
+        group record by (Index: record.Place.Location, Name: record.Location) into stages
+        select $"location {stages.Key.Index} {stages.Key.Name,-17} stages={stages.Count()} "
+            + $"time={stages.Sum(stage => stage.Seconds):F0} lost={stages.Sum(stage => stage.HealthLost)} "
+            + $"deaths={stages.Sum(stage => stage.Deaths)}";
 
     private static string DescribeWallet()
     {
