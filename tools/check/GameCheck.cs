@@ -56,7 +56,7 @@ public static class GameCheck
             foreach (var record in mission.GetAll())
             {
                 var kind = library.Load<Template>(record.ScenePath).Prototype.FindInChildren<SubMissionInstance>()?.Activity;
-                if (kind != record.SubMissionActivity && record.ScenePath != "Scenes/StandIn")
+                if (kind != record.SubMissionActivity)
                 {
                     problems.Add(mission.AuthoredAt, $"'{record.ScenePath}' is no {record.SubMissionActivity} stage");
                 }
