@@ -13,9 +13,6 @@ public sealed class StagePlayer
     private const int LooksPerDecision = 5;
     private const float StallSeconds = 60;
 
-    /// <summary>Under fire, ending the fight matters more than who else may see it.</summary>
-    private const float CautionUnderFire = 0.15f;
-
     private readonly PlayerEntity _hero;
     private readonly Floor _floor;
     private readonly Lookout _lookout;
@@ -60,7 +57,7 @@ public sealed class StagePlayer
     private void Think()
     {
         _patience.Observe(Position, _agenda.WorkLeft);
-        _lookout.Look(MathF.Min(_patience.Caution, _agenda.Current is Hunt { IsFightingBack: true } ? CautionUnderFire : 1));
+        _lookout.Look(_patience.Caution, isUnderFire: _agenda.Current is Hunt { IsFightingBack: true });
         var reconsiders = _looks++ % LooksPerDecision == 0 || _agenda.IsStale;
         if (reconsiders)
         {

@@ -9,7 +9,7 @@ namespace HushPatrol.Tools.Play.Perception;
 /// <summary>The zone of a camera or a turret.</summary>
 public sealed class ZoneThreat(ZoneWatcher watcher) : Threat
 {
-    public override float Cost => watcher is CameraEntity ? Exposure : Harm;
+    public override bool Hurts => watcher is not CameraEntity;
 
     public override float Range => watcher.Zone.Radius + Berth;
 
@@ -25,8 +25,6 @@ public sealed class ZoneThreat(ZoneWatcher watcher) : Threat
 
 public sealed class BeamThreat(LaserEntity laser, LaserBeam beam) : Threat
 {
-    public override float Cost => Harm;
-
     public override float Range => beam.MaxLength + Berth;
 
     public override bool IsSteady => !Blinks && base.IsSteady;
@@ -49,8 +47,6 @@ public sealed class BeamThreat(LaserEntity laser, LaserBeam beam) : Threat
 
 public sealed class SpikeThreat(SpikeTrap trap) : Threat
 {
-    public override float Cost => Harm;
-
     public override float Range => (trap.Area.Size.OnFloor().Length() / 2) + Berth;
 
     public override bool IsSteady => false;
@@ -64,7 +60,7 @@ public sealed class SpikeThreat(SpikeTrap trap) : Threat
 /// <summary>A switch that has been pressed, and that a careless step would press back.</summary>
 public sealed class SwitchThreat(SwitchStateButton button) : Threat
 {
-    public override float Cost => Exposure;
+    public override bool Hurts => false;
 
     public override float Range => Floor.Spacing + Berth;
 

@@ -26,6 +26,8 @@ public sealed class GuardThreat(EnemyEntity guard, PlayerEntity hero) : Threat
         : guard.CarriesShield() || Range + Floor.Spacing < _heroEyes.MaxRadius ? Harm
         : 0;
 
+    public override bool Hurts => false;
+
     public override float Range => _eyes.MaxRadius + RangeMargin;
 
     public override bool IsSteady => FollowsRoutine && (guard is OperationedPatrolEnemy ? HasSettled : base.IsSteady);

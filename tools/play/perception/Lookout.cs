@@ -20,6 +20,9 @@ public sealed class Lookout
     /// <summary>Threats further than this beyond their range can't matter within one forecast.</summary>
     private const float Horizon = 10;
 
+    /// <summary>Under fire, ending the fight matters more than who else may see it.</summary>
+    private const float StealthUnderFire = 0.15f;
+
     private readonly Floor _floor;
     private readonly PlayerEntity _hero;
     private readonly Tactics _tactics;
@@ -28,9 +31,11 @@ public sealed class Lookout
     private readonly List<Bounds> _smoke;
     private readonly Collider[] _overlaps = new Collider[16];
     private readonly bool[] _isInSmoke;
-    private readonly float[] _steadyDanger;
+
+    // Dangers and their weights come in pairs: X for being noticed, Y for being hurt.
+    private readonly Vector2[] _steadyDanger;
     private readonly HashSet<Threat> _mapped = [];
-    private float _caution = 1;
+    private Vector2 _weights;
 
     public Lookout(Floor floor, PlayerEntity hero, Tactics tactics)
     {
@@ -45,7 +50,7 @@ public sealed class Lookout
             .. world.FindAll<SwitchStateButton>().Select(button => new SwitchThreat(button)),
         ];
         _smoke = [.. world.FindAll<SmokePlatform>().Select(cloud => cloud.SceneObject.Get<Collider>().Bounds)];
-        _steadyDanger = new float[floor.Count];
+        _steadyDanger = new Vector2[floor.Count];
         _isInSmoke = [.. Enumerable.Range(0, floor.Count).Select(spot => IsInSmoke(floor.PointOf(spot)))];
     }
 
@@ -53,9 +58,9 @@ public sealed class Lookout
         _smoke.Exists(cloud => Vector2.Distance(cloud.Center.OnFloor(), point) < MathF.Min(cloud.Size.X, cloud.Size.Z) / 2);
 
     /// <param name="caution">Scales every danger.</param>
-    public void Look(float caution)
+    public void Look(float caution, bool isUnderFire)
     {
-        _caution = caution;
+        _weights = new Vector2(isUnderFire ? MathF.Min(caution, StealthUnderFire) : caution, caution);
         _threats.RemoveAll(static threat => threat.IsGone);
         NoticeShells();
         _changing.Clear();
@@ -94,7 +99,7 @@ public sealed class Lookout
         }
     }
 
-    public float SteadyDangerAt(int spot) => _steadyDanger[spot] * _caution;
+    public float SteadyDangerAt(int spot) => Vector2.Dot(_steadyDanger[spot], _weights);
 
     /// <summary>The switch that would take away a danger that now lies on the spot.</summary>
     public SwitchStateButton? SwitchOfDangerAt(int spot) =>
@@ -108,11 +113,13 @@ public sealed class Lookout
             danger += DangerFrom(threat, spot, point, step);
         }
 
-        return danger * _caution;
+        return Vector2.Dot(danger, _weights);
     }
 
-    private float DangerFrom(Threat threat, int spot, Vector2 point, int step) =>
-        !(_isInSmoke[spot] && threat.IsBlindInSmoke) && threat.Covers(point, step) ? threat.Cost : 0;
+    private Vector2 DangerFrom(Threat threat, int spot, Vector2 point, int step) =>
+        !(_isInSmoke[spot] && threat.IsBlindInSmoke) && threat.Covers(point, step)
+            ? threat.Cost * (threat.Hurts ? Vector2.UnitY : Vector2.UnitX)
+            : Vector2.Zero;
 
     private void NoticeShells()
     {

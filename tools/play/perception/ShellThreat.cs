@@ -10,8 +10,6 @@ public sealed class ShellThreat(BlastProjectile shell) : Threat
 
     public override bool IsGone => !shell.IsLive;
 
-    public override float Cost => Harm;
-
     public override float Range => shell.BlastRadius + Berth;
 
     public override bool IsSteady => false;

@@ -22,7 +22,10 @@ public abstract class Threat
     public virtual bool IsGone => false;
 
     /// <summary>The seconds of detour or waiting that one second in its way is worth.</summary>
-    public abstract float Cost { get; }
+    public virtual float Cost => Hurts ? Harm : Exposure;
+
+    /// <summary>Whether it does damage by itself, and so is to be minded even when stealth is over.</summary>
+    public virtual bool Hurts => true;
 
     /// <summary>It covers nothing further than this from its position.</summary>
     public abstract float Range { get; }
