@@ -13,6 +13,8 @@ public sealed class ZoneThreat(ZoneWatcher watcher) : Threat
 
     public override float Range => watcher.Zone.Radius + Berth;
 
+    public override bool FollowsRoutine => watcher.Zone.CurrentTargets.Count == 0;
+
     public override bool IsBlindInSmoke => !watcher.GetTags().Tags.Contains(TagType.STEALTH_PLAYER);
 
     public override SwitchStateButton? Switch => watcher.Switch;
