@@ -30,7 +30,7 @@ public abstract class Visit(string name, Component thing) : Errand(name)
     private Bounds Area => field = _trigger.IsLive ? _trigger.Bounds : field;
 
     public override bool CanBeDoneFrom(Vector2 point) =>
-        IsBackingOff ? Area.DistanceTo(point) > Clear : Area.DistanceTo(point) <= Touch;
+        IsBackingOff ? Area.DistanceTo(point) > Clear : IsAtHand(point);
 
     public override void Pursue(Vector2 position) =>
         _secondsInside = Area.DistanceTo(position) > Touch ? 0 : _secondsInside + Forecast.StepSeconds;
@@ -39,4 +39,9 @@ public abstract class Visit(string name, Component thing) : Errand(name)
         IsBackingOff
             ? Vector2.Zero
             : ((Area.DistanceTo(position) > 0 ? Area.NearestTo(position) : Place) - position).Normalized();
+
+    // The corners of a ball's bounds are not on it, and may lie behind a wall.
+    private bool IsAtHand(Vector2 point) => _trigger is SphereCollider
+        ? Vector2.Distance(point, Place) <= (Area.Size.X + Floor.HeroRadius) / 2
+        : Area.DistanceTo(point) <= Touch;
 }
