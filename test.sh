@@ -32,7 +32,7 @@ need_packages "${game_packages[@]}" "${tool_packages[@]}"
 step "build" build HushPatrol.slnx
 [ "$failed" -eq 0 ] || exit 1
 step "format" dotnet format whitespace --folder --verify-no-changes --exclude artifacts
-step "tutorial" ./dev.sh play --stages 3
+step "campaign" ./dev.sh play --seed 1
 echo "== tests"
 unit_tests
 [ "$failed" -eq 0 ]
