@@ -79,7 +79,7 @@ public sealed class ChestItemTests
         using var second = first.Relaunch().PassStartUp();
         second.RunFrames(2);
 
-        Assert.InRange(Money, 200, 320);
+        Assert.InRange(Money, 90, 140);
         Assert.Equal(isBack, Daily(second) is not null);
         Assert.Equal(isBack ? 3 : 2, second.Application.World.FindAll<ChestItem>().Count);
     }
