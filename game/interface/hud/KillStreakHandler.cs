@@ -37,7 +37,6 @@ public sealed class KillStreakHandler : Component, IPhysicsStep, ICheckable
     {
         if (_currentKillingStreak == 0)
         {
-            _listeningAfterFirstKillingTimer = _listeningAfterFirstKillingSeconds;
             return;
         }
 
@@ -48,7 +47,7 @@ public sealed class KillStreakHandler : Component, IPhysicsStep, ICheckable
         }
 
         var kills = _currentKillingStreak;
-        (_currentKillingStreak, _listeningAfterFirstKillingTimer) = (0, _listeningAfterFirstKillingSeconds);
+        _currentKillingStreak = 0;
         if (kills >= ShortestStreak)
         {
             AnimateShowing(_viewData[Math.Min(kills - ShortestStreak, BannerCount - 1)]);
@@ -65,7 +64,13 @@ public sealed class KillStreakHandler : Component, IPhysicsStep, ICheckable
 
     protected override void OnDestroy() => Core.Instance.SignalBusService.Unsubscribe<EnemyKilledSignal>(OnEnemyKilled);
 
-    private void OnEnemyKilled(EnemyKilledSignal signal) => _currentKillingStreak++;
+    private void OnEnemyKilled(EnemyKilledSignal signal)
+    {
+        if (++_currentKillingStreak == 1)
+        {
+            _listeningAfterFirstKillingTimer = _listeningAfterFirstKillingSeconds;
+        }
+    }
 
     private void AnimateShowing(KillStreakViewData banner)
     {
