@@ -14,7 +14,7 @@ public sealed class RouletteShots : IShotSource
     {
         yield return Of("dialogs/roulette-spinning", FirstMission, "en", game => game.OpenRoulette());
         yield return Of("dialogs/roulette-weapons", FirstMission, "en", ShowOffers);
-        yield return Of("dialogs/roulette-free", FirstMission, "de", game =>
+        yield return Of("dialogs/roulette-free", SellerOf(1), "de", game =>
         {
             ServiceLocator.ProgressServices.CharacterProgressService.SetCharacterCurrentLevel(CharacterType.POLICEMAN, 4);
             ShowOffers(game);

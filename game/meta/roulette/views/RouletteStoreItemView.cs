@@ -53,7 +53,11 @@ public sealed class RouletteStoreItemView : Component
         _priceText.Text = offer.Item.Price.ToString(CultureInfo.InvariantCulture);
 
         var isFree = offer.IsRewardCell && RouletteStoreService.CheckUniqWeaponPicksCount(offer.Item);
-        (isFree ? _resourceItemFree : offer.IsRewardCell ? _rewardedItemInfo : _resourceItemInfo).SceneObject.SetActive(true);
+        _resourceItemFree.SceneObject.SetActive(isFree);
+        _rewardedItemInfo.SceneObject.SetActive(offer.IsRewardCell && !isFree);
+
+        // A reward item that spins by as a decoy must not seem to be going for nothing.
+        _resourceItemInfo.SceneObject.SetActive(!offer.IsRewardCell && offer.Item.Price > 0);
         if (isFree)
         {
             RX.Delay(HandCursorDelay, PointAtCard).OwnedBy(this);
