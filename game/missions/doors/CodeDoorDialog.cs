@@ -8,6 +8,7 @@ using HushPatrol.Game.Foundation.Signals;
 using HushPatrol.Game.Interface.Effects;
 using HushPatrol.Kit.Dialogs;
 using HushPatrol.Kit.Hosting;
+using R3;
 
 namespace HushPatrol.Game.Missions.Doors;
 
@@ -79,10 +80,22 @@ public sealed class CodeDoorDialog : DialogView
     protected override void OnWake()
     {
         base.OnWake();
+        Core.Instance.SignalBusService.Subscribe<PlayerKilledSignal>(OnPlayerKilled);
         ShowingAnimationFinished += ServiceLocator.CullingService.HideCullingAssets;
         foreach (var (index, button) in _inputButtons.Index())
         {
             button.Clicked += () => InputNumber((char)('1' + index));
+        }
+    }
+
+    protected override void OnDestroy() => Core.Instance.SignalBusService.Unsubscribe<PlayerKilledSignal>(OnPlayerKilled);
+
+    /// <summary>The stage runs on behind the phone, which must not hide the player's fall.</summary>
+    private void OnPlayerKilled(PlayerKilledSignal signal)
+    {
+        if (IsVisible)
+        {
+            Hide();
         }
     }
 
