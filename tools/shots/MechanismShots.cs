@@ -19,7 +19,7 @@ public sealed class MechanismShots : IShotSource
         Of("showroom/traps-waiting", game =>
         {
             Stand(game, 0, 8, seconds: 1);
-            game.RunUntil(() => game.Get<SpikeTrap>() is { Phase: SpikePhase.Heating, SecondsUntilStrike: < 0.35f });
+            game.RunUntil(() => game.Get<SpikeTrap>() is { SecondsUntilStrike: > 0.3f and < 0.35f });
         }),
         Of("showroom/traps-sprung", game =>
         {
