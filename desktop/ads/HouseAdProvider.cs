@@ -9,6 +9,8 @@ public sealed class HouseAdProvider : IAdProvider
 {
     private const string ViewPath = "Ads/HouseAdvert";
 
+    private readonly Dictionary<string, string> _metaData = [];
+    private string _applicationKey = "";
     private IReadOnlyList<AdvertisementType> _units = [];
     private HouseAdView? _view;
     private bool _isInterstitialLoaded;
@@ -52,15 +54,34 @@ public sealed class HouseAdProvider : IAdProvider
     /// <summary>On, it stands for a provider whose adverts break as they are opened.</summary>
     public bool FailsToShow { get; set; }
 
+    public string PlatformName => "house";
+
+    /// <summary>Kept as told. A house advert is the same for everyone, so neither this nor the metadata changes it.</summary>
+    public bool HasConsent { get; private set; }
+
+    public IReadOnlyDictionary<string, string> MetaData => _metaData;
+
     public bool IsRewardedAvailable => CanShow(AdvertisementType.REWARDED);
 
     public bool IsInterstitialReady => _isInterstitialLoaded && CanShow(AdvertisementType.INTERSTITIAL);
 
-    public void Initialize(IReadOnlyList<AdvertisementType> units)
+    public void SetConsent(bool isGranted) => HasConsent = isGranted;
+
+    public void SetMetaData(string key, string value) => _metaData[key] = value;
+
+    public void Initialize(string applicationKey, IReadOnlyList<AdvertisementType> units)
     {
-        _units = units;
+        (_applicationKey, _units) = (applicationKey, units);
         InitializationCompleted?.Invoke();
         AnnounceAvailability();
+    }
+
+    public void ValidateIntegration()
+    {
+        if (AssetLibrary.Current.Files.Find(ViewPath) is null)
+        {
+            Log.Error($"There is no advert at {ViewPath}");
+        }
     }
 
     public void LoadInterstitial() => _isInterstitialLoaded = true;
@@ -118,6 +139,6 @@ public sealed class HouseAdProvider : IAdProvider
         };
         _view.Play(isRewarded: unit == AdvertisementType.REWARDED, firstSlide: _shownCount++);
         AnnounceAvailability();
-        ImpressionReady?.Invoke(new AdImpression(unit, placement, Revenue: 0));
+        ImpressionReady?.Invoke(new AdImpression(unit, placement, Revenue: 0) { AdNetwork = PlatformName, InstanceName = _applicationKey });
     }
 }

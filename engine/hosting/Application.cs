@@ -89,6 +89,16 @@ public sealed class Application
         return service;
     }
 
+    /// <summary>Takes the service back, if it is still the one provided.</summary>
+    public void Withdraw<T>(T service)
+        where T : class
+    {
+        if (Find<T>() == service)
+        {
+            _provided.Remove(typeof(T));
+        }
+    }
+
     public T? Find<T>()
         where T : class => (T?)_provided.GetValueOrDefault(typeof(T));
 

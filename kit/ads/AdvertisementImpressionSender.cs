@@ -1,43 +1,60 @@
+using System.Globalization;
 using HushPatrol.Engine.Storage;
 using HushPatrol.Kit.Hosting;
 
 namespace HushPatrol.Kit.Ads;
 
-/// <summary>Keeps the lifetime count and revenue of the adverts shown, adding new ones once a second of game time.</summary>
-internal sealed class AdvertisementImpressionSender(Preferences preferences)
+/// <summary>
+/// Keeps the lifetime count and revenue of the adverts shown, and tells its handlers of each. New ones are taken up once a
+/// second of game time. Banners don't count.
+/// </summary>
+public sealed class AdvertisementImpressionSender : IDisposable
 {
     private const string ImpressionsKey = "userImpressions";
     private const string RevenueKey = "userAdRevenue";
     private const string FirstEcpmKey = "userEcpm";
     private const string EcpmKey = "userECPM";
-    private const string AchievementKeyPrefix = "impressionAchivement_";
-    private const int AchievementCount = 25;
     private const float BatchInterval = 1;
 
     private readonly Queue<AdImpression> _impressionsQueue = [];
+    private readonly Dictionary<string, string> _impressionParams = [];
+    private readonly Preferences _preferences = Preferences.Current;
+    private readonly IAdProvider _provider;
+    private readonly IImpressionHandler[] _handlers;
+    private readonly IDisposable _disposable;
 
-    public void Listen(IAdProvider provider)
+    public AdvertisementImpressionSender(IAdProvider provider, params IImpressionHandler[] handlers)
     {
-        if (!preferences.Has(ImpressionsKey))
+        (_provider, _handlers) = (provider, handlers);
+        if (!_preferences.Has(ImpressionsKey))
         {
             StoreZeroes();
         }
 
+        Achievements = [.. ImpressionAchievement.Table.Select(goal => goal with { Achieved = _preferences.GetInt(goal.Key) != 0 })];
         provider.ImpressionReady += Enqueue;
-        PhysicsCountdown.Repeat(BatchInterval, CountQueued);
+        _disposable = PhysicsCountdown.Repeat(BatchInterval, HandleQueued);
+    }
+
+    public IReadOnlyList<ImpressionAchievement> Achievements { get; }
+
+    public void Dispose()
+    {
+        _provider.ImpressionReady -= Enqueue;
+        _disposable.Dispose();
     }
 
     private void StoreZeroes()
     {
-        preferences.SetInt(ImpressionsKey, 0);
-        preferences.SetFloat(RevenueKey, 0);
-        preferences.SetFloat(FirstEcpmKey, 0);
-        for (var number = 0; number < AchievementCount; number++)
+        _preferences.SetInt(ImpressionsKey, 0);
+        _preferences.SetFloat(RevenueKey, 0);
+        _preferences.SetFloat(FirstEcpmKey, 0);
+        foreach (var goal in ImpressionAchievement.Table)
         {
-            preferences.SetInt(AchievementKeyPrefix + number, 0);
+            _preferences.SetInt(goal.Key, 0);
         }
 
-        preferences.Save();
+        _preferences.Save();
     }
 
     private void Enqueue(AdImpression impression)
@@ -48,16 +65,48 @@ internal sealed class AdvertisementImpressionSender(Preferences preferences)
         }
     }
 
-    private void CountQueued()
+    private void HandleQueued()
     {
         while (_impressionsQueue.TryDequeue(out var impression))
         {
-            var count = preferences.GetInt(ImpressionsKey) + 1;
-            var revenue = preferences.GetFloat(RevenueKey) + (float)(impression.Revenue ?? 0);
-            preferences.SetInt(ImpressionsKey, count);
-            preferences.SetFloat(RevenueKey, revenue);
-            preferences.SetFloat(EcpmKey, revenue / count * 1000);
-            preferences.Save();
+            var revenue = impression.Revenue ?? 0;
+            Describe(impression, revenue);
+            foreach (var handler in _handlers)
+            {
+                handler.HandleImpression(_impressionParams, revenue);
+            }
+
+            Count((float)revenue);
         }
+    }
+
+    private void Describe(AdImpression impression, double revenue)
+    {
+        _impressionParams["ad_platform"] = _provider.PlatformName;
+        _impressionParams["adNetwork"] = impression.AdNetwork;
+        _impressionParams["adUnit"] = impression.Unit.ToString().ToLowerInvariant();
+        _impressionParams["instanceName"] = impression.InstanceName;
+        _impressionParams["currency"] = "USD";
+        _impressionParams["value"] = revenue.ToString(CultureInfo.InvariantCulture);
+        _impressionParams["auctionId"] = impression.AuctionId;
+        _impressionParams["lifetimeRevenue"] = impression.LifetimeRevenue?.ToString(CultureInfo.InvariantCulture) ?? "";
+        _impressionParams["country"] = impression.Country;
+        _impressionParams["ab"] = impression.Ab;
+        _impressionParams["segmentName"] = impression.SegmentName;
+        _impressionParams["placement"] = impression.Placement;
+        _impressionParams["instanceId"] = impression.InstanceId;
+        _impressionParams["precision"] = impression.Precision;
+        _impressionParams["encryptedCPM"] = impression.EncryptedCpm;
+        _impressionParams["conversionValue"] = impression.ConversionValue?.ToString(CultureInfo.InvariantCulture) ?? "";
+    }
+
+    private void Count(float revenue)
+    {
+        var count = _preferences.GetInt(ImpressionsKey) + 1;
+        var total = _preferences.GetFloat(RevenueKey) + revenue;
+        _preferences.SetInt(ImpressionsKey, count);
+        _preferences.SetFloat(RevenueKey, total);
+        _preferences.SetFloat(EcpmKey, total / count * 1000);
+        _preferences.Save();
     }
 }

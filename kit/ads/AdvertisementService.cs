@@ -3,12 +3,17 @@ using HushPatrol.Kit.Hosting;
 namespace HushPatrol.Kit.Ads;
 
 public sealed class AdvertisementService(AdvertisementServiceConfig config, IntentService intents, IAdProvider provider)
-    : IAdvertisementService
+    : IAdvertisementService, IDisposable
 {
-    private const float FirstLoadDelay = 2;
+    private const float InitDelay = 1;
+    private const bool HasConsent = true;
 
     private readonly AdvertisementPause _pause = new();
     private AdvertisementOptions _options = config.Options;
+    private IAdvertisementService.PauseApplicationDelegate? _pauseApplicationDelegate;
+    private IAdvertisementService.ResumeApplicationDelegate? _resumeApplicationDelegate;
+    private AdvertisementImpressionSender? _advertisementImpressionSender;
+    private int _requestCount;
     private bool _canPlayRewarded = true;
     private bool _canPlayInterstitial = true;
     private DateTime _lastAdPlayingTime = GameTime.UtcNow;
@@ -34,12 +39,15 @@ public sealed class AdvertisementService(AdvertisementServiceConfig config, Inte
 
     public void PrepareService()
     {
-        intents.OnFocusChanged += hasFocus => provider.SetApplicationPaused(!hasFocus);
+        (_pauseApplicationDelegate, _resumeApplicationDelegate) = (_pause.Begin, _pause.End);
+        intents.OnFocusChanged += OnFocusChanged;
         intents.OnPauseChanged += provider.SetApplicationPaused;
-        provider.InitializationCompleted += () => Timers.After(FirstLoadDelay, LoadFirstInterstitial);
+        provider.SetConsent(HasConsent);
+        provider.SetMetaData("do_not_sell", (!HasConsent).ToString());
+        provider.InitializationCompleted += OnInitializationCompleted;
         provider.RewardedAvailabilityChanged += isAvailable => OnVideoStateChanged?.Invoke(isAvailable);
-        provider.RewardedOpened += _pause.Begin;
-        provider.RewardedClosed += _pause.End;
+        provider.RewardedOpened += () => _pauseApplicationDelegate();
+        provider.RewardedClosed += Resume;
         provider.RewardedEarned += () => Succeed(RewardedEventShown);
         provider.RewardedShowFailed += () => Fail(RewardedEventCancel);
         provider.InterstitialShown += () => Succeed(InterstitialEventShown);
@@ -47,21 +55,30 @@ public sealed class AdvertisementService(AdvertisementServiceConfig config, Inte
         provider.InterstitialClosed += () => Fail(announce: null);
         if (config.HandleImpression)
         {
-            new AdvertisementImpressionSender(Application.Current.Preferences).Listen(provider);
+            _advertisementImpressionSender = new AdvertisementImpressionSender(
+                provider, new AttributionImpressionHandler(config.IsDebug), new AnalyticsImpressionHandler(config.IsDebug));
         }
 
-        provider.Initialize(_options.AdvertisementTypes);
+        provider.Initialize(config.AndroidIdentifier, _options.AdvertisementTypes.FindAll(unit => unit != AdvertisementType.NONE));
     }
 
     public bool IsRewardedReady() => provider.IsRewardedAvailable;
 
     public bool IsInterstitialReady() => provider.IsInterstitialReady;
 
+    public bool HasVideo() => IsRewardedReady();
+
     public void CanPlayRewarded(bool canPlay) => _canPlayRewarded = canPlay;
 
     public void CanPlayInterstitial(bool canPlay) => _canPlayInterstitial = canPlay;
 
     public void ChangeOptions(AdvertisementOptions options) => _options = options;
+
+    public void OverridePauseApplicationDelegate(IAdvertisementService.PauseApplicationDelegate callback) =>
+        _pauseApplicationDelegate = callback;
+
+    public void OverrideResumeApplicationDelegate(IAdvertisementService.ResumeApplicationDelegate callback) =>
+        _resumeApplicationDelegate = callback;
 
     public void PlayRewarded(Action? shownCallback, Action? failedCallback, string place)
     {
@@ -93,6 +110,23 @@ public sealed class AdvertisementService(AdvertisementServiceConfig config, Inte
         }
     }
 
+    public void Dispose()
+    {
+        intents.OnFocusChanged -= OnFocusChanged;
+        intents.OnPauseChanged -= provider.SetApplicationPaused;
+        _advertisementImpressionSender?.Dispose();
+    }
+
+    private void OnFocusChanged(bool hasFocus) => provider.SetApplicationPaused(!hasFocus);
+
+    private void OnInitializationCompleted()
+    {
+        provider.InitializationCompleted -= OnInitializationCompleted;
+        provider.ValidateIntegration();
+        Timers.After(InitDelay, provider.ValidateIntegration);
+        Timers.After(2 * InitDelay, LoadFirstInterstitial);
+    }
+
     private void LoadFirstInterstitial()
     {
         if (_options.AdvertisementTypes.Contains(AdvertisementType.INTERSTITIAL))
@@ -101,31 +135,47 @@ public sealed class AdvertisementService(AdvertisementServiceConfig config, Inte
         }
     }
 
-    private void BeginRequest(Action? shownCallback, Action? failedCallback, string place) =>
+    private void BeginRequest(Action? shownCallback, Action? failedCallback, string place)
+    {
+        _requestCount++;
         (_shownCallback, _failedCallback, _place, _lastAdPlayingTime) = (shownCallback, failedCallback, place, GameTime.UtcNow);
+    }
+
+    private void Resume() => _resumeApplicationDelegate?.Invoke();
 
     private void Succeed(Action<string>? announce)
     {
         // Taken now, so that a request made during the delay can neither lose this reward nor be paid in its place.
-        var reward = _shownCallback;
+        var (reward, request) = (_shownCallback, _requestCount);
         _shownCallback = null;
-        if (reward is not null && config.RewardDelay > 0)
+        if (config.RewardDelay > 0)
         {
-            Timers.After(config.RewardDelay, reward);
+            Timers.After(config.RewardDelay, () => Deliver(reward, request));
         }
         else
         {
-            reward?.Invoke();
+            Deliver(reward, request);
         }
 
         announce?.Invoke(_place);
+    }
+
+    private void Deliver(Action? reward, int request)
+    {
+        reward?.Invoke();
+
+        // A later video that has opened meanwhile keeps its pause.
+        if (request == _requestCount)
+        {
+            Resume();
+        }
     }
 
     private void Fail(Action<string>? announce)
     {
         var callback = _failedCallback;
         _failedCallback = null;
-        _pause.End();
+        Resume();
         callback?.Invoke();
         announce?.Invoke(_place);
     }

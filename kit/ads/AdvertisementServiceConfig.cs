@@ -5,10 +5,16 @@ namespace HushPatrol.Kit.Ads;
 [Authored]
 public sealed class AdvertisementServiceConfig : ServiceConfigBase
 {
+    /// <summary>The key by which the provider knows the game.</summary>
+    public string AndroidIdentifier { get; init; } = "";
+
     public AdvertisementOptions Options { get; init; } = new();
 
     /// <summary>Whether to keep lifetime counts of the adverts shown.</summary>
     public bool HandleImpression { get; init; }
+
+    /// <summary>Handed to the impression handlers.</summary>
+    public bool IsDebug { get; init; }
 
     /// <summary>Seconds of game time between earning a reward and being paid it.</summary>
     public float RewardDelay { get; init; } = 1;

@@ -29,12 +29,23 @@ public interface IAdProvider
 
     event Action<AdImpression>? ImpressionReady;
 
+    /// <summary>What impression reports call this provider.</summary>
+    string PlatformName { get; }
+
     bool IsRewardedAvailable { get; }
 
     bool IsInterstitialReady { get; }
 
+    /// <summary>Told before <see cref="Initialize"/>, as is the metadata.</summary>
+    void SetConsent(bool isGranted);
+
+    void SetMetaData(string key, string value);
+
     /// <summary>Readies the given kinds of advert, then raises <see cref="InitializationCompleted"/>.</summary>
-    void Initialize(IReadOnlyList<AdvertisementType> units);
+    void Initialize(string applicationKey, IReadOnlyList<AdvertisementType> units);
+
+    /// <summary>Logs whatever is wrong with how the provider has been set up.</summary>
+    void ValidateIntegration();
 
     void LoadInterstitial();
 
@@ -45,10 +56,6 @@ public interface IAdProvider
     /// <summary>An advert stands still while the player is away.</summary>
     void SetApplicationPaused(bool isPaused);
 }
-
-/// <summary>The record of one advert shown.</summary>
-/// <param name="Revenue">In US dollars, if the provider knows it.</param>
-public sealed record AdImpression(AdvertisementType Unit, string Placement, double? Revenue);
 
 public enum AdvertisementType
 {

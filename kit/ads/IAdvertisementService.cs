@@ -3,6 +3,10 @@ namespace HushPatrol.Kit.Ads;
 /// <summary>Rewarded videos and interstitials, one request at a time. Each event of an advert carries its placement.</summary>
 public interface IAdvertisementService
 {
+    delegate void PauseApplicationDelegate();
+
+    delegate void ResumeApplicationDelegate();
+
     /// <summary>Whether a rewarded video is available has changed.</summary>
     event Action<bool>? OnVideoStateChanged;
 
@@ -28,6 +32,8 @@ public interface IAdvertisementService
 
     bool IsInterstitialReady();
 
+    bool HasVideo();
+
     /// <summary>Stops time and sound while a video plays. If none is available, neither callback is called.</summary>
     /// <param name="shownCallback">The reward: called once, and only if the video is watched to its end.</param>
     /// <param name="failedCallback">Called if the video fails to show. Closing it early calls nothing.</param>
@@ -44,4 +50,10 @@ public interface IAdvertisementService
     void CanPlayInterstitial(bool canPlay);
 
     void ChangeOptions(AdvertisementOptions options);
+
+    /// <summary>Replaces the stopping of time and sound as a video opens.</summary>
+    void OverridePauseApplicationDelegate(PauseApplicationDelegate callback);
+
+    /// <summary>The callback runs when any advert closes or fails, and again after its reward: paused or not.</summary>
+    void OverrideResumeApplicationDelegate(ResumeApplicationDelegate callback);
 }

@@ -39,11 +39,13 @@ public sealed class GdprService(Transform dialogsParent) : IGdprService
         }
 
         var view = AssetLibrary.Current.Load<Template>(ViewPath).Instantiate(dialogsParent).Get<GdprView>();
-        view.Answered += answer => OnAnswered(answer, remember);
+        view.GDPR.Accepted += () => OnAnswered(view, GdprState.ACCEPTED, remember);
+        view.GDPR.Decline += () => OnAnswered(view, GdprState.DECLINED, remember);
     }
 
-    private void OnAnswered(GdprState answer, bool remember)
+    private void OnAnswered(GdprView view, GdprState answer, bool remember)
     {
+        view.Close();
         if (remember || answer == GdprState.DECLINED)
         {
             GetGdprState = answer;

@@ -2,7 +2,7 @@ using HushPatrol.Engine.Ui;
 
 namespace HushPatrol.Kit.Consent;
 
-/// <summary>Pops in with two links and an accept button, and removes itself once answered.</summary>
+/// <summary>Pops in with two links and an accept button.</summary>
 public sealed class GdprView : Component
 {
     private const float FadeDuration = 0.25f;
@@ -14,31 +14,23 @@ public sealed class GdprView : Component
     [Authored] private Button _acceptButton = null!;
     [Authored] private CanvasGroup _viewCanvasGroup = null!;
 
-    /// <summary>Raised once.</summary>
-    public event Action<GdprState>? Answered;
+    /// <summary>There once the view has woken.</summary>
+    public GDPR GDPR { get; private set; } = null!;
 
-    public void DeclineGdpr() => Answer(GdprState.DECLINED);
+    public void Close()
+    {
+        GDPR.Dispose();
+        SceneObject.Destroy();
+    }
 
     protected override void OnWake()
     {
-        _usingLinkButton.Clicked += () => Open(GdprConstants.TermsOfUse);
-        _privacyLinkButton.Clicked += () => Open(GdprConstants.PrivacyPolicy);
-        _acceptButton.Clicked += () => Answer(GdprState.ACCEPTED);
+        GDPR = new GDPR(_usingLinkButton, _privacyLinkButton, _acceptButton);
 
         var panel = _viewCanvasGroup.Transform;
         panel.SetScale(0);
         _viewCanvasGroup.Alpha = 0;
         _viewCanvasGroup.TweenAlpha(1, FadeDuration);
         Tweener.Sequence(panel).Then(panel.TweenScale(Overshoot, PopStepDuration)).Then(panel.TweenScale(1, PopStepDuration));
-    }
-
-    private static void Open(Uri page) => Application.Current.Platform.Device.OpenLink(page);
-
-    private void Answer(GdprState answer)
-    {
-        var listeners = Answered;
-        Answered = null;
-        SceneObject.Destroy();
-        listeners?.Invoke(answer);
     }
 }

@@ -4,19 +4,18 @@ using Newtonsoft.Json;
 
 namespace HushPatrol.Kit.Data;
 
-public sealed class DataService : IDataService
+public sealed class DataService : IDataService, IDisposable
 {
     private readonly ProgressModelsContainer _modelsContainer = new();
-    private readonly DataServiceConfig _config;
+    private readonly BackgroundDataSaver _backgroundDataSaver;
     private readonly SaveFiles _files;
     private readonly List<Type> _modelTypes;
 
     public DataService(DataServiceConfig config, IntentService intents, IFileStore files, IEnumerable<Type> gameTypes)
     {
-        _config = config;
         _files = new SaveFiles(files);
         _modelTypes = [.. gameTypes.Where(IsModel)];
-        intents.OnFocusChanged += OnFocusChanged;
+        _backgroundDataSaver = new BackgroundDataSaver(config, intents, ExecuteStorageSaving);
     }
 
     public event Action? ModelsDataChanged;
@@ -32,10 +31,7 @@ public sealed class DataService : IDataService
             _modelsContainer.Put(_files.Load(type));
         }
 
-        if (_config is { EnableAutoSave: true, AutoSaveDelay: > 0 })
-        {
-            PhysicsCountdown.Repeat(_config.AutoSaveDelay, ExecuteStorageSaving);
-        }
+        _backgroundDataSaver.Start();
     }
 
     /// <summary>Writes every dirty model. One that can't be written stays dirty.</summary>
@@ -95,15 +91,9 @@ public sealed class DataService : IDataService
         }
     }
 
+    public void Dispose() => _backgroundDataSaver.Dispose();
+
     private static bool IsModel(Type type) =>
         type is { IsAbstract: false, IsGenericTypeDefinition: false }
         && type.IsDefined(typeof(ProgressModelAttribute), inherit: true);
-
-    private void OnFocusChanged(bool hasFocus)
-    {
-        if (!hasFocus)
-        {
-            ExecuteStorageSaving();
-        }
-    }
 }

@@ -26,13 +26,10 @@ public sealed class DialogService(DialogsServiceConfig config, Transform dialogs
         _raycastLocker = SceneObject.CreateRect("RaycastLocker", dialogsParent);
         _raycastLocker.SetActive(false);
         _raycastLocker.Add<Image>(image => image.Color = Color.Clear).RectTransform.Anchor = Anchor.Stretch;
-        foreach (var dialog in config.ActiveDialogs.Where(dialog => dialog.IsPreloaded))
-        {
-            Load(dialog.Name, loaded: null);
-        }
+        Preload([.. config.ActiveDialogs.Where(dialog => dialog.IsPreloaded).Select(dialog => dialog.Name)], 0);
     }
 
-    public void CallDialog(Type dialogType, DialogArgs? args = null)
+    public void CallDialog(Type dialogType, DialogArgs? args, SourceContext context = SourceContext.PROJECT_CONTEXT)
     {
         if (_dialogResources.ContainsKey(dialogType.Name))
         {
@@ -70,7 +67,23 @@ public sealed class DialogService(DialogsServiceConfig config, Transform dialogs
 
     public void ChangeRenderMode(RenderMode mode) => RenderModeChanged?.Invoke(mode);
 
-    private void Load(string name, Action? loaded) =>
+    private void Preload(List<string> names, int index)
+    {
+        if (index == names.Count)
+        {
+            return;
+        }
+
+        if (names.IndexOf(names[index]) < index)
+        {
+            Log.Error($"The dialog {names[index]} is listed twice for preloading");
+            return;
+        }
+
+        Load(names[index], () => Preload(names, index + 1));
+    }
+
+    private void Load(string name, Action loaded) =>
         AssetLibrary.Current.LoadInBackground<Template>(config.DefaultResources + name, template =>
         {
             if (template is not null)
@@ -78,7 +91,7 @@ public sealed class DialogService(DialogsServiceConfig config, Transform dialogs
                 _dialogResources[name] = template;
             }
 
-            loaded?.Invoke();
+            loaded();
         });
 
     private void Show(Type dialogType, DialogArgs? args)
@@ -91,8 +104,7 @@ public sealed class DialogService(DialogsServiceConfig config, Transform dialogs
 
         var dialog = template.Instantiate(dialogsParent).Get<DialogView>();
         dialog.SetArgs(args);
-        dialog.Shown += () => OnShown(dialog);
-        dialog.Hidden += () => OnHidden(dialog);
+        dialog.AddShownHandler(_ => OnShown(dialog)).AddHiddenHandler(_ => OnHidden(dialog));
         dialog.Show();
     }
 

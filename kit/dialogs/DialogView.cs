@@ -6,7 +6,7 @@ namespace HushPatrol.Kit.Dialogs;
 /// The base of every dialog. It wakes on the dialog canvas, is given its arguments and is shown, all in one call; hiding
 /// destroys it. Overrides of <see cref="OnWake"/>, <see cref="Show"/> and <see cref="Hide"/> call the base.
 /// </summary>
-public abstract class DialogView : Dialog
+public abstract class DialogView : Dialog, IReceiveArgs<DialogArgs>
 {
     private const float FadeDuration = 0.3f;
 
@@ -47,7 +47,7 @@ public abstract class DialogView : Dialog
             return;
         }
 
-        SetVisible(true);
+        IsVisible = true;
         SceneObject.SetActive(true);
         if (_ignoreAnimation)
         {
@@ -63,7 +63,7 @@ public abstract class DialogView : Dialog
 
     public virtual void Hide()
     {
-        SetVisible(false);
+        IsVisible = false;
         SceneObject.SetActive(false);
         NotifyListeners();
         SceneObject.Destroy();

@@ -21,12 +21,3 @@ public sealed class DialogsServiceConfig : ServiceConfigBase
 
     public List<DialogInfo> ActiveDialogs { get; init; } = [];
 }
-
-[Authored]
-public sealed class DialogInfo
-{
-    public string Name { get; init; } = null!;
-
-    /// <summary>Whether its template is loaded at launch, so that the first call shows it at once.</summary>
-    public bool IsPreloaded { get; init; }
-}

@@ -21,7 +21,10 @@ public interface IDialogService
     /// Shows a new dialog of the class: at once if its template is held, else on a later frame, with presses blocked until
     /// then. A second call for a class that is still loading is dropped. A failure is logged.
     /// </summary>
-    void CallDialog(Type dialogType, DialogArgs? args = null);
+    void CallDialog(Type dialogType, DialogArgs? args, SourceContext context = SourceContext.PROJECT_CONTEXT);
+
+    /// <inheritdoc cref="CallDialog(Type, DialogArgs?, SourceContext)"/>
+    void CallDialog(Type dialogType, SourceContext context = SourceContext.PROJECT_CONTEXT) => CallDialog(dialogType, null, context);
 
     /// <summary>The first shown dialog of exactly this class, or null.</summary>
     DialogView? GetDialog(Type dialogType);
@@ -33,4 +36,11 @@ public interface IDialogService
 
     /// <summary>Holds until the next scene is loaded.</summary>
     void ChangeRenderMode(RenderMode mode);
+}
+
+/// <summary>Who calls a dialog. Both kinds are shown alike, on the lasting canvas.</summary>
+public enum SourceContext
+{
+    SCENE_CONTEXT = 0,
+    PROJECT_CONTEXT = 1,
 }

@@ -6,7 +6,7 @@ using HushPatrol.Kit.Signals;
 namespace HushPatrol.Kit.Hosting;
 
 /// <summary>The way to the kit's services, which live as long as the application. One that is turned off throws.</summary>
-public sealed class Core
+public sealed class Core : IDisposable
 {
     private readonly DataService? _dataService;
     private readonly SignalBusService? _signalBusService;
@@ -18,7 +18,7 @@ public sealed class Core
         var application = Application.Current;
         application.Provide(this);
         IntentService = host.Add<IntentService>();
-        config.BootstrapOptions.Apply(application.Platform.Screen, application.Platform.Device);
+        config.BootstrapOptions.Apply(application.Platform.Screen, application.Platform.Device, application.TweenRunner);
 
         List<Type> gameTypes = [.. application.Assemblies.SelectMany(assembly => assembly.GetTypes())];
         _dataService = config.DataSettings.IsEnabled
@@ -69,6 +69,13 @@ public sealed class Core
     public IAdvertisementService AdvertisementService => Require(_advertisementService);
 
     private static Listeners Events => PerApplication<Listeners>.Value;
+
+    /// <summary>Gives up being <see cref="Instance"/>, and stops saving.</summary>
+    public void Dispose()
+    {
+        Application.Current.Withdraw(this);
+        _dataService?.Dispose();
+    }
 
     private static T Require<T>(T? service)
         where T : class =>

@@ -8,9 +8,15 @@ public sealed class CoreBootstrapOptions
     /// <summary>Frames a second, for <see cref="TargetFrameRateType.CONSTANT"/>.</summary>
     public int TargetRate { get; init; } = 60;
 
+    /// <summary>How many tweens and sequences there is room for from the start; more may still run.</summary>
+    public int TweenersCapacity { get; init; } = 500;
+
+    /// <inheritdoc cref="TweenersCapacity"/>
+    public int SequencesCapacity { get; init; } = 125;
+
     public ScreenOrientation ScreenOrientation { get; init; } = ScreenOrientation.Portrait;
 
-    public void Apply(IScreen screen, IDevice device)
+    public void Apply(IScreen screen, IDevice device, TweenRunner tweens)
     {
         screen.TargetFrameRate = (FrameRateType, device.MemoryMegabytes) switch
         {
@@ -22,6 +28,7 @@ public sealed class CoreBootstrapOptions
         };
         screen.NeverSleeps = true;
         screen.Orientation = ScreenOrientation;
+        tweens.Reserve(TweenersCapacity + SequencesCapacity);
     }
 }
 

@@ -4,5 +4,9 @@ namespace HushPatrol.Kit.Hosting;
 [Authored]
 public abstract class ServiceConfigBase
 {
-    public bool IsEnabled { get; init; }
+    public bool IsEnabled { get; set; }
+
+    public void Enable() => IsEnabled = true;
+
+    public void Disable() => IsEnabled = false;
 }

@@ -1,6 +1,6 @@
 namespace HushPatrol.Kit.Signals;
 
-public sealed class SignalBusService(IEnumerable<Type> gameTypes) : ISignalBusService
+public sealed class SignalBusService(IEnumerable<Type> gameTypes) : ISignalBusService, IDisposable
 {
     private readonly Dictionary<Type, List<Delegate>> _declaredSignals = [];
 
@@ -33,6 +33,9 @@ public sealed class SignalBusService(IEnumerable<Type> gameTypes) : ISignalBusSe
     }
 
     public bool IsSignalDeclared<T>(T signal) => SubscribersOf<T>() is not null;
+
+    /// <summary>Forgets the declared types as well as their subscribers.</summary>
+    public void Dispose() => _declaredSignals.Clear();
 
     private List<Delegate>? SubscribersOf<T>() => _declaredSignals.GetValueOrDefault(typeof(T));
 }

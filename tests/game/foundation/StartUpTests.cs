@@ -54,7 +54,7 @@ public sealed class StartUpTests
     public void DecliningQuitsAndTheNextLaunchAsksAgain()
     {
         using var game = AtConsent();
-        game.Get<GdprView>().DeclineGdpr();
+        game.Get<GdprView>().GDPR.DeclineGdpr();
         Assert.True(game.Application.IsQuitRequested);
 
         using var again = game.Relaunch();

@@ -110,6 +110,48 @@ public sealed class AdvertisementTests : IDisposable
         Assert.True(InterstitialPlaysAfter(2));
     }
 
+    [Fact]
+    public void OverridesTakeThePlaceOfThePauseAndAClosedGateShowsNothing()
+    {
+        List<string> events = [];
+        Ads.OverridePauseApplicationDelegate(() => events.Add("pause"));
+        Ads.OverrideResumeApplicationDelegate(() => events.Add("resume"));
+        Ads.CanPlayRewarded(false);
+        PlayRewarded();
+        Assert.False(IsShowing);
+
+        Ads.CanPlayRewarded(true);
+        Ads.PlayRewarded(() => events.Add("paid"), null, "test");
+        Assert.Equal(1, GameTime.Scale);
+        _game.Run(6);
+        Assert.Equal(["pause", "resume", "paid", "resume"], events);
+    }
+
+    [Fact]
+    public void ARewardThatStartsAnotherVideoLeavesThatOnePaused()
+    {
+        Ads.PlayRewarded(PlayRewarded, null, "first");
+        _game.Run(6);
+        Assert.Equal((true, 0f), (IsShowing, GameTime.Scale));
+    }
+
+    [Fact]
+    public void AnImpressionIsDescribedToTheHandlersOnceTheGameRunsAgain()
+    {
+        var handler = new ImpressionRecorder();
+        _game.Application.Preferences.SetInt("impressionAchivement_24", 1);
+        using var sender = new AdvertisementImpressionSender(_game.Adverts, handler);
+        PlayRewarded();
+        _game.Run(4);
+        Assert.Empty(handler.Seen);
+
+        _game.Run(3);
+        var seen = Assert.Single(handler.Seen);
+        Assert.Equal((16, "test", "0", ""), (seen.Count, seen["placement"], seen["value"], seen["lifetimeRevenue"]));
+        Assert.Equal(20, Assert.Single(sender.Achievements, goal => goal.Achieved).Value);
+        Assert.Equal((true, "False"), (_game.Adverts.HasConsent, _game.Adverts.MetaData["do_not_sell"]));
+    }
+
     private void PlayRewarded() => Ads.PlayRewarded(() => _paid++, () => _failed++, "test");
 
     private bool InterstitialPlaysAfter(double seconds)
@@ -117,5 +159,12 @@ public sealed class AdvertisementTests : IDisposable
         _game.Run(seconds);
         Ads.PlayInterstitial(() => _paid++, () => _failed++, "test");
         return IsShowing;
+    }
+
+    private sealed class ImpressionRecorder : IImpressionHandler
+    {
+        public List<Dictionary<string, string>> Seen { get; } = [];
+
+        public void HandleImpression(IReadOnlyDictionary<string, string> parameters, double revenue) => Seen.Add(new(parameters));
     }
 }
