@@ -56,7 +56,7 @@ internal sealed class ModelSpritePainter(GL gl, MeshPass meshes)
             .ToList();
         var box = shown.Aggregate(new Bounds(shown[0], shown[0]), (bounds, point) => bounds.Including(point));
         var room = sprite.Size - new Vector2(2 * (sprite.Outline + 1));
-        var unitsPerPixel = Math.Max(box.Size.X / room.X, box.Size.Y / room.Y) / sprite.Zoom;
+        var unitsPerPixel = Math.Max(box.Size.X / room.X, box.Size.Y / room.Y);
         var shift = sprite.Offset * unitsPerPixel;
         var eye = new Vector3(box.Center.X + shift.X, box.Center.Y - shift.Y, instance.Bounds.Max.Z + 1);
         var view = Matrix4x4.CreateLookToLeftHanded(eye, -Vector3.UnitZ, Vector3.UnitY);

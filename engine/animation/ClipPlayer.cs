@@ -24,9 +24,6 @@ public sealed class ClipPlayer : Component, IAnimationStep, ICheckable
         Pose(clip);
     }
 
-    /// <summary>Leaves the objects as they are, and drops the events still to come.</summary>
-    public void Stop() => _playhead.Restart(null);
-
     /// <summary>For the content check of a component that will ask for these clips.</summary>
     public void Check(Problems problems, params ReadOnlySpan<AnimationClip?> clips)
     {

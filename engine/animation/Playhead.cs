@@ -19,7 +19,7 @@ internal sealed class Playhead
 
     public bool IsRunning => Clip is not null && (Clip.Loops || Time < Clip.Length);
 
-    public void Restart(AnimationClip? clip) => (Clip, Time, _nextEvent, _lapsOwed) = (clip, 0, 0, 0);
+    public void Restart(AnimationClip clip) => (Clip, Time, _nextEvent, _lapsOwed) = (clip, 0, 0, 0);
 
     public void Advance(float seconds)
     {

@@ -77,7 +77,6 @@ public sealed class Application
     internal RandomStream CosmeticChance { get; }
     internal LoopFrameProvider FrameStream { get; } = new();
     internal LoopFrameProvider PhysicsStream { get; } = new();
-    internal LoopFrameProvider LateStream { get; } = new();
 
     public void MakeCurrent() => s_current = this;
 
@@ -132,7 +131,6 @@ public sealed class Application
         TweenRunner.Run(Clock);
         World.AnimationSteps.Run();
         World.LateSteps.Run();
-        LateStream.Run();
         World.DestroyDoomed();
         Log.Guard(static scenes => scenes.ActivatePending(), Scenes);
         Audio.Publish();

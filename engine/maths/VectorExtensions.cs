@@ -15,6 +15,18 @@ public static class VectorExtensions
     /// <summary>The vector without its vertical part.</summary>
     public static Vector3 Flat(this Vector3 vector) => vector with { Y = 0 };
 
+    /// <summary>The point on the floor, which is (x, z).</summary>
+    public static Vector2 OnFloor(this Vector3 point) => new(point.X, point.Z);
+
+    /// <summary>The point in space above a point on the floor.</summary>
+    public static Vector3 AtHeight(this Vector2 point, float height) => new(point.X, height, point.Y);
+
+    /// <summary>A quarter turn clockwise.</summary>
+    public static Vector2 TurnedRight(this Vector2 vector) => new(vector.Y, -vector.X);
+
+    /// <summary>A quarter turn anticlockwise.</summary>
+    public static Vector2 TurnedLeft(this Vector2 vector) => new(-vector.Y, vector.X);
+
     /// <summary>The unsigned angle in degrees; 0 when either vector has no direction.</summary>
     public static float AngleTo(this Vector3 from, Vector3 to)
     {

@@ -17,7 +17,7 @@ internal static class Extrusion
         var half = depth / 2;
         bevel = MathF.Min(bevel, half);
         var normals = points.Select((point, i) => points[(i + 1) % count] - point)
-            .Select(edge => Vector2.Normalize(new Vector2(edge.Y, -edge.X))).ToList();
+            .Select(edge => Vector2.Normalize(edge.TurnedRight())).ToList();
         var inset = points.Select((point, i) => point - Mitre(normals[(i + count - 1) % count], normals[i]) * bevel).ToList();
 
         // The front face's corners come first, then the back face's.

@@ -53,7 +53,7 @@ internal static class RoundShapes
         {
             segment = Math.Clamp(segment, 0, points.Count - 2);
             var along = points[segment + 1] - points[segment];
-            return Vector2.Normalize(new Vector2(along.Y, -along.X));
+            return Vector2.Normalize(along.TurnedRight());
         }
 
         Profile profile = [];

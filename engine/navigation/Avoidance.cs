@@ -97,9 +97,9 @@ internal sealed class Avoidance
     private static Vector2 StepAside(Vector2 fromOther, float room, Vector2 stride)
     {
         var distance = fromOther.Length();
-        var right = Vector2.Normalize(new Vector2(stride.Y, -stride.X));
+        var right = Vector2.Normalize(stride.TurnedRight());
         var away = distance > 1e-4f ? fromOther / distance : right;
-        var round = new Vector2(-away.Y, away.X) * (Vector2.Dot(away, right) < -0.05f ? -1 : 1);
+        var round = away.TurnedLeft() * (Vector2.Dot(away, right) < -0.05f ? -1 : 1);
         return away * (room - distance) + round * MathF.Max(-Vector2.Dot(stride, away), 0);
     }
 }

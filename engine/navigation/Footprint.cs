@@ -9,7 +9,7 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Right, Vector2
     /// <summary>Half the size of the axis-aligned rectangle around it.</summary>
     public Vector2 Reach => Vector2.Abs(Right) * HalfExtents.X + Vector2.Abs(Forward) * HalfExtents.Y + new Vector2(Radius);
 
-    private Vector2 Forward => new(-Right.Y, Right.X);
+    private Vector2 Forward => Right.TurnedLeft();
 
     /// <summary>Exact for an upright shape; a tilted one or a hull gets the rectangle around it.</summary>
     public static Footprint Of(in ConvexShape shape)
@@ -19,7 +19,7 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Right, Vector2
         var z = Vector3.Transform(Vector3.UnitZ, shape.Rotation).OnFloor();
         var right = Vector2.Normalize(x.LengthSquared() > 0.5f ? x : z);
         var half = shape.HalfExtents;
-        var sides = new Vector2(Along(right), Along(new Vector2(-right.Y, right.X)));
+        var sides = new Vector2(Along(right), Along(right.TurnedLeft()));
         return new Footprint(shape.Center.OnFloor(), right, sides, shape.Radius);
 
         float Along(Vector2 side) =>
@@ -33,12 +33,4 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Right, Vector2
         var outside = Vector2.Max(Vector2.Abs(local) - HalfExtents, Vector2.Zero);
         return outside.LengthSquared() <= (Radius + margin) * (Radius + margin);
     }
-}
-
-/// <summary>Between points in space and points on the floor, which are (x, z).</summary>
-public static class FloorPoints
-{
-    public static Vector2 OnFloor(this Vector3 point) => new(point.X, point.Z);
-
-    public static Vector3 AtHeight(this Vector2 point, float height) => new(point.X, height, point.Y);
 }

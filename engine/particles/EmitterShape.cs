@@ -25,7 +25,7 @@ internal static class EmitterShapeExtensions
         {
             case EmitterShape.Disc:
                 var spot = chance.InsideUnitCircle() * radius;
-                return (new Vector3(spot.X, 0, spot.Y), InCone(direction, spread, chance));
+                return (spot.AtHeight(0), InCone(direction, spread, chance));
             case EmitterShape.Ring:
                 var outward = Vector3.UnitZ.Rotated(Rotations.Yaw(chance.Range(0f, 360f)));
                 return (outward * radius, outward);

@@ -47,12 +47,9 @@ public sealed class Rigidbody : Component
     [Authored]
     public float AngularDrag { get; private set; } = 1;
 
-    /// <summary>Of two bodies in contact, the larger value counts; so too for <see cref="Bounciness"/>.</summary>
+    /// <summary>Of two bodies in contact, the larger value counts.</summary>
     [Authored]
     public float Friction { get; private set; } = 0.6f;
-
-    [Authored]
-    public float Bounciness { get; private set; }
 
     /// <summary>Units a second; zero while kinematic.</summary>
     public Vector3 Velocity

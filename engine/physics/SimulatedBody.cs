@@ -219,7 +219,6 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
 
         body.EnableCcd = !owner.IsKinematic;
         body.Friction = owner.Friction;
-        body.Restitution = owner.Bounciness;
 
         static float PerStep(float drag) => MathF.Min(drag * GameTime.PhysicsStep, 1);
     }

@@ -18,9 +18,6 @@ public sealed class ModelSprite : Sprite
     [Authored]
     public float? Above { get; init; }
 
-    [Authored]
-    public float Zoom { get; init; } = 1;
-
     /// <summary>In reference pixels, y up.</summary>
     [Authored]
     public Vector2 Offset { get; init; }
@@ -34,9 +31,9 @@ public sealed class ModelSprite : Sprite
 
     protected override void OnLoaded(Problems problems)
     {
-        if (Zoom <= 0 || Outline < 0 || Math.Min(Size.X, Size.Y) <= 2 * (Outline + 1))
+        if (Outline < 0 || Math.Min(Size.X, Size.Y) <= 2 * (Outline + 1))
         {
-            problems.Add(AuthoredAt, "the zoom must be above 0, and the size must leave room inside the outline");
+            problems.Add(AuthoredAt, "the outline can't be negative, and the size must leave room inside it");
         }
     }
 }

@@ -9,8 +9,6 @@ public sealed class QuadList
 
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(_quads);
 
-    public int Count => _quads.Count;
-
     /// <summary>Multiplies the alpha of what is added from now on.</summary>
     internal float Opacity { get; set; } = 1;
 

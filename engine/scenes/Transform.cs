@@ -11,7 +11,6 @@ public class Transform : Component
     private Quaternion _worldRotation;
     private bool _isStale = true;
     private bool _isPinned;
-    private int _version;
     private StepMotion? _stepMotion;
 
     /// <summary>Raised by the first change, here or above, since the world pose was last read. A listener only takes note.</summary>
@@ -72,9 +71,6 @@ public class Transform : Component
     public Vector3 Right => Vector3.UnitX.Rotated(Rotation);
     public Vector3 Up => Vector3.UnitY.Rotated(Rotation);
     public ref readonly Matrix4x4 WorldMatrix => ref Fresh()._worldMatrix;
-
-    /// <summary>Differs from its last reading whenever the world matrix may have changed.</summary>
-    public int Version => Fresh()._version;
 
     /// <summary>Set on what moves on physics steps, so that <see cref="DrawMatrix"/> glides between them.</summary>
     public bool Interpolates
@@ -229,7 +225,6 @@ public class Transform : Component
             }
 
             _isStale = false;
-            _version++;
         }
 
         return this;

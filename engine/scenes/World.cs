@@ -151,15 +151,7 @@ public sealed class World
 
     private void RunInOrder(List<Component> rented, Action<Component> action)
     {
-        // Insertion sort: stable, free of allocation, and linear when nearly every order is 0.
-        for (var i = 1; i < rented.Count; i++)
-        {
-            for (var j = i; j > 0 && rented[j - 1].Order > rented[j].Order; j--)
-            {
-                (rented[j - 1], rented[j]) = (rented[j], rented[j - 1]);
-            }
-        }
-
+        rented.SortStably(static component => component.Order);
         rented.ForEach(action);
         rented.Clear();
         _scratchLists.Push(rented);

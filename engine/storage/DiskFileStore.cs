@@ -2,8 +2,6 @@ namespace HushPatrol.Engine.Storage;
 
 public sealed class DiskFileStore(string root) : IFileStore
 {
-    public string Root => root;
-
     public bool Exists(string path) => File.Exists(Full(path));
 
     public byte[] Read(string path) => File.ReadAllBytes(Full(path));

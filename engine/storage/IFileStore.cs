@@ -6,8 +6,6 @@ namespace HushPatrol.Engine.Storage;
 /// </summary>
 public interface IFileStore
 {
-    string Root { get; }
-
     bool Exists(string path);
 
     byte[] Read(string path);

@@ -12,8 +12,6 @@ public static class Streams
 
     public static Observable<Unit> EveryPhysicsStep() => Observable.EveryUpdate(Application.Current.PhysicsStream);
 
-    public static Observable<Unit> EveryLateStep() => Observable.EveryUpdate(Application.Current.LateStream);
-
     /// <summary>R3's defaults are process-wide, so they get stateless stand-ins that ask the thread's application.</summary>
     internal static void RouteDefaults()
     {

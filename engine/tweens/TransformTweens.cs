@@ -15,9 +15,6 @@ public static class TransformTweens
     public static Tween TweenLocalY(this Transform transform, float to, float duration) => Tweener.To(
         transform, static t => t.LocalPosition.Y, static (t, v) => t.LocalPosition = t.LocalPosition with { Y = v }, to, duration);
 
-    public static Tween TweenLocalZ(this Transform transform, float to, float duration) => Tweener.To(
-        transform, static t => t.LocalPosition.Z, static (t, v) => t.LocalPosition = t.LocalPosition with { Z = v }, to, duration);
-
     /// <summary>Turns the shortest way.</summary>
     public static Tween TweenRotation(this Transform transform, Quaternion to, float duration) =>
         Tweener.To(transform, static t => t.Rotation, static (t, v) => t.Rotation = v, to, duration);

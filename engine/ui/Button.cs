@@ -14,8 +14,6 @@ public sealed class Button : Widget, IPointerClick
     /// <summary>Whether the button and every canvas group above it are interactable.</summary>
     public bool CanBeClicked => Interactable && CanvasGroup.AllowsInteraction(Transform);
 
-    public void RemoveAllListeners() => Clicked = null;
-
     void IPointerClick.OnPointerClick(PointerEvent pointer)
     {
         if (CanBeClicked)

@@ -3,7 +3,7 @@ using HushPatrol.Engine.Input;
 namespace HushPatrol.Engine.Ui;
 
 /// <summary>
-/// Slides a child that is larger than this rectangle, by drag or wheel, on real time. A flick coasts on, and the ends give
+/// Slides a child that is taller than this rectangle, by drag or wheel, on real time. A flick coasts on, and the ends give
 /// and spring back. It needs a graphic to catch presses, and usually a <see cref="Mask"/>.
 /// </summary>
 public sealed class ScrollView : Widget, IPointerDown, IPointerDrag, IPointerUp, IPointerScroll, ILateStep
@@ -18,7 +18,6 @@ public sealed class ScrollView : Widget, IPointerDown, IPointerDrag, IPointerUp,
     private const float RestingSpeed = 2;
 
     [Authored] private RectTransform _content = null!;
-    [Authored] private bool _horizontal;
 
     private bool _held;
     private float _grip;
@@ -26,21 +25,14 @@ public sealed class ScrollView : Widget, IPointerDown, IPointerDrag, IPointerUp,
     private float _speed;
     private float _wheelLeft;
 
-    /// <summary>Units scrolled from the top, or from the left.</summary>
+    /// <summary>Units scrolled from the top.</summary>
     public float Offset
     {
-        get
-        {
-            var start = _content.LocalPosition.AsVector2() + StartOf(_content.Rect);
-            return Vector2.Dot(start - StartOf(RectTransform.Rect), Onward);
-        }
-        set => _content.AnchoredPosition += Onward * (value - Offset);
+        get => _content.LocalPosition.Y + _content.Rect.Max.Y - RectTransform.Rect.Max.Y;
+        set => _content.AnchoredPosition += Vector2.UnitY * (value - Offset);
     }
 
-    public float MaxOffset => MathF.Max(0, Vector2.Dot(_content.Rect.Size - RectTransform.Size, Vector2.Abs(Onward)));
-
-    /// <summary>The way that the content moves to show more of itself.</summary>
-    private Vector2 Onward => _horizontal ? -Vector2.UnitX : Vector2.UnitY;
+    public float MaxOffset => MathF.Max(0, _content.Rect.Height - RectTransform.Rect.Height);
 
     void IPointerDown.OnPointerDown(PointerEvent pointer)
     {
@@ -81,8 +73,6 @@ public sealed class ScrollView : Widget, IPointerDown, IPointerDrag, IPointerUp,
 
     protected override void OnDisable() => _speed = _wheelLeft = 0;
 
-    private static Vector2 StartOf(Rect rect) => new(rect.Min.X, rect.Max.Y);
-
     private void Coast(float seconds)
     {
         var settling = 1 - MathF.Exp(-Spring * seconds);
@@ -96,7 +86,7 @@ public sealed class ScrollView : Widget, IPointerDown, IPointerDrag, IPointerUp,
     private float Along(PointerEvent pointer)
     {
         Transform.TryGetLocalPoint(pointer.Position, out var local);
-        return Vector2.Dot(local, Onward);
+        return local.Y;
     }
 
     private float Clamp(float offset) => Math.Clamp(offset, 0, MaxOffset);

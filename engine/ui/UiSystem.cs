@@ -123,15 +123,6 @@ public sealed class UiSystem(IScreen screen)
         }
     }
 
-    /// <summary>An insertion sort: canvases of equal order stay in the order they were enabled.</summary>
-    private void Sort()
-    {
-        for (var i = 1; i < _canvases.Count; i++)
-        {
-            for (var j = i; j > 0 && _canvases[j - 1].SortingOrder > _canvases[j].SortingOrder; j--)
-            {
-                (_canvases[j - 1], _canvases[j]) = (_canvases[j], _canvases[j - 1]);
-            }
-        }
-    }
+    /// <summary>Canvases of equal order stay in the order they were enabled.</summary>
+    private void Sort() => _canvases.SortStably(static canvas => canvas.SortingOrder);
 }

@@ -146,7 +146,7 @@ public sealed class Scenario : IDisposable
             Game.Finger.Press(StickCentre);
         }
 
-        Game.Finger.DragTo(StickCentre + (new Vector2(push.X, push.Z) * StickReach));
+        Game.Finger.DragTo(StickCentre + (push.OnFloor() * StickReach));
     }
 
     private void Halt()

@@ -68,6 +68,9 @@ public sealed class HeadlessGame : HeadlessHost
         return Launch(Options);
     }
 
+    /// <summary>Taps the close button of the advert that is up.</summary>
+    public void CloseAdvert() => Finger.Tap(Get<HouseAdView>().ButtonNamed("Close"));
+
     /// <summary>The first active component of the type, or null.</summary>
     public T? Find<T>()
         where T : class => Application.World.FindAll<T>().FirstOrDefault();

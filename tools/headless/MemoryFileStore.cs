@@ -7,8 +7,6 @@ public sealed class MemoryFileStore : IFileStore
 {
     public Dictionary<string, byte[]> Contents { get; } = [];
     public bool IsFull { get; set; }
-    public string Root => "memory";
-
     public bool Exists(string path) => Contents.ContainsKey(path);
 
     public byte[] Read(string path) => Contents.GetValueOrDefault(path) ?? throw new FileNotFoundException(path);

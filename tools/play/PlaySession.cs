@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Navigation;
 using HushPatrol.Game.Actors.Player;
 using HushPatrol.Tools.Headless;
 using HushPatrol.Tools.Play.Perception;

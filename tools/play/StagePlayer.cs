@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Navigation;
 using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Missions.Kinds;
 using HushPatrol.Tools.Play.Errands;

@@ -27,7 +27,7 @@ public sealed class Turntable
         _floor = SceneObject.Create("Floor").Add<MeshRenderer>();
         Vector2[] corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
         _floor.Mesh = new Mesh(
-            [.. corners.Select(corner => new Vertex(new Vector3(corner.X, 0, corner.Y) * FloorReach, Vector3.UnitY, FloorColor))],
+            [.. corners.Select(corner => new Vertex(corner.AtHeight(0) * FloorReach, Vector3.UnitY, FloorColor))],
             [0, 1, 2, 0, 2, 3]);
     }
 

@@ -55,7 +55,7 @@ internal sealed class FloorPainter(FloorPlan plan, FloorStyle outside, MeshBuild
         else if (!plan.IsSolid(cell) && floor.Litter?.Offer(dice) is { } litter)
         {
             var scatter = litter.Spin == false ? Vector2.Zero : dice.InsideUnitCircle() * LitterScatter;
-            Put(litter, centre + new Vector3(scatter.X, 0, scatter.Y), litter.Spin == false ? 0 : dice.Range(0f, 360f));
+            Put(litter, centre + scatter.AtHeight(0), litter.Spin == false ? 0 : dice.Range(0f, 360f));
         }
 
         var square = Math.Abs(cell.X + cell.Z);

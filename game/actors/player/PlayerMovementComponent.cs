@@ -103,7 +103,7 @@ public sealed class PlayerMovementComponent : EntityComponent, IPhysicsStep
     private void FollowJoystick()
     {
         var axis = _inputService.Axis.Normalized();
-        var direction = new Vector3(axis.X, 0, axis.Y);
+        var direction = axis.AtHeight(0);
         var isMoving = axis != Vector2.Zero;
         if (_target.Exists())
         {

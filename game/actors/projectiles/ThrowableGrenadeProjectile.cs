@@ -21,7 +21,7 @@ public sealed class ThrowableGrenadeProjectile : BlastProjectile
     {
         _explosionZone.SceneObject.SetActive(false);
         var scatter = Chance.Play.InsideUnitCircle();
-        TargetPos += new Vector3(scatter.X, 0, scatter.Y);
+        TargetPos += scatter.AtHeight(0);
         return TargetPos == StartPosition ? 0 : FlightSeconds;
     }
 

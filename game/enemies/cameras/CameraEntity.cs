@@ -17,7 +17,7 @@ public sealed class CameraEntity : ZoneWatcher, IPhysicsStep
     {
         if (IsWorking)
         {
-            Parts.RotatingPart.Rotation = Rotations.Look(Zone.Transform.Position - Parts.RotatingPart.Position);
+            FaceZone();
         }
     }
 

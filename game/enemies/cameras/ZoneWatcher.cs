@@ -46,6 +46,9 @@ public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandl
     /// <summary>Runs when <see cref="IsWorking"/> may have changed.</summary>
     protected abstract void OnWorkingChanged();
 
+    protected void FaceZone() =>
+        Parts.RotatingPart.Rotation = Rotations.Look(Zone.Transform.Position - Parts.RotatingPart.Position);
+
     protected override void OnFirstFrame()
     {
         foreach (var renderer in Parts.Renderers)
@@ -55,7 +58,7 @@ public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandl
 
         Zone.Initialize(this);
         Zone.SetTags(GetTags().Tags);
-        Parts.RotatingPart.Rotation = Rotations.Look(Zone.Transform.Position - Parts.RotatingPart.Position);
+        FaceZone();
         Parts.RotatingPart.Interpolates = true;
         _pauseService = ServiceLocator.PauseService;
         _pauseService.Register(this);

@@ -69,7 +69,7 @@ public sealed class UpgradeCharacterDialog : DialogView, ICheckable
     public override void Hide()
     {
         ShowingAnimationFinished -= HideLowerDialogs;
-        ForLowerDialogs(dialog => dialog.TemporaryEnable());
+        Core.Instance.DialogService.Uncover(_args.HidebleDialogTypes);
         base.Hide();
     }
 
@@ -88,16 +88,8 @@ public sealed class UpgradeCharacterDialog : DialogView, ICheckable
 
     private void HideLowerDialogs()
     {
-        ForLowerDialogs(dialog => dialog.TemporaryDisable());
+        Core.Instance.DialogService.Cover(_args.HidebleDialogTypes);
         _args.OnDisplayedCallback?.Invoke();
-    }
-
-    private void ForLowerDialogs(Action<DialogView> action)
-    {
-        foreach (var dialog in _args.HidebleDialogTypes.Select(Core.Instance.DialogService.GetDialog).OfType<DialogView>())
-        {
-            action(dialog);
-        }
     }
 
     private void UpdateView(CharacterType type)

@@ -71,23 +71,15 @@ public sealed class OpenChestDialog : DialogView
         }
 
         ShowingAnimationFinished -= HideLowerDialogs;
-        ForLowerDialogs(static dialog => dialog.TemporaryEnable());
+        Core.Instance.DialogService.Uncover(_args.HidebleDialogTypes);
         _args.OnClosed?.Invoke();
         base.Hide();
     }
 
     private void HideLowerDialogs()
     {
-        ForLowerDialogs(static dialog => dialog.TemporaryDisable());
+        Core.Instance.DialogService.Cover(_args.HidebleDialogTypes);
         ServiceLocator.CullingService.HideCullingAssets();
-    }
-
-    private void ForLowerDialogs(Action<DialogView> action)
-    {
-        foreach (var dialog in _args.HidebleDialogTypes.Select(Core.Instance.DialogService.GetDialog).OfType<DialogView>())
-        {
-            action(dialog);
-        }
     }
 
     private void Initialize(ChestType chestType, ChestContents contents)

@@ -92,8 +92,9 @@ public sealed class PointerTests
             "Group: {rect: {}, CanvasGroup: {}, children: {Go: {rect: {size: 99}, Image: {}, Button: {}}}}");
         var button = stage.Get<Button>("Go");
         var clicks = 0;
-        button.Clicked += button.RemoveAllListeners;
-        button.Clicked += () => clicks++;
+        Action count = () => clicks++;
+        button.Clicked += () => button.Clicked -= count;
+        button.Clicked += count;
 
         stage.Get<CanvasGroup>("Group").Interactable = false;
         stage.Finger.Tap(button);

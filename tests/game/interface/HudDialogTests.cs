@@ -61,7 +61,7 @@ public sealed class HudDialogTests
         if (video == "abandoned")
         {
             game.Run(2);
-            game.Finger.Tap(game.Get<HouseAdView>().ButtonNamed("Close"));
+            game.CloseAdvert();
         }
 
         // On the very frame that the video goes, which is before a watched one has paid.

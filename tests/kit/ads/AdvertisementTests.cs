@@ -42,7 +42,7 @@ public sealed class AdvertisementTests : IDisposable
         Ads.ChangeOptions(new AdvertisementOptions());
         PlayRewarded();
         _game.Run(4.5);
-        _game.Finger.Tap(_game.Get<HouseAdView>().ButtonNamed("Close"));
+        _game.CloseAdvert();
         Assert.Equal(1, GameTime.Scale);
 
         Ads.PlayRewarded(null, null, "other");

@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Navigation;
 using HushPatrol.Engine.Physics;
 using HushPatrol.Game.Missions.Level;
 using HushPatrol.Tools.Play.Perception;

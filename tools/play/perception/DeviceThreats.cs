@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Navigation;
 using HushPatrol.Game.Enemies.Cameras;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Missions.Lasers;

@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Navigation;
 using HushPatrol.Engine.Physics;
 using HushPatrol.Game.Actors.Destruction;
 using HushPatrol.Game.Actors.Projectiles;

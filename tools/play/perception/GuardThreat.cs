@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Navigation;
 using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Actors.Vision;
 using HushPatrol.Game.Enemies.Guards;

@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Navigation;
 using HushPatrol.Engine.Physics;
 using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Actors.Projectiles;

@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Navigation;
 using HushPatrol.Game.Actors.Projectiles;
 
 namespace HushPatrol.Tools.Play.Perception;

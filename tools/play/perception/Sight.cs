@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Navigation;
 using HushPatrol.Engine.Physics;
 using HushPatrol.Game.Actors.Weapons;
 using HushPatrol.Game.Enemies.Guards;
@@ -20,7 +19,7 @@ public static class Sight
     public static bool HasLineOfFire(Vector2 from, Vector2 to)
     {
         var ahead = (to - from).Normalized();
-        var hand = from + (new Vector2(ahead.Y, -ahead.X) * HandReach);
+        var hand = from + (ahead.TurnedRight() * HandReach);
         return IsClear(from, hand) && IsClear(hand, to);
     }
 

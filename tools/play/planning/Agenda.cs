@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Navigation;
 using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Enemies.Guards;
 using HushPatrol.Game.Foundation.Enums;

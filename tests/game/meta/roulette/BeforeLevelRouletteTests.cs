@@ -1,4 +1,3 @@
-using HushPatrol.Desktop.Ads;
 using HushPatrol.Engine.Languages;
 using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Enums;
@@ -87,7 +86,7 @@ public sealed class BeforeLevelRouletteTests
 
         visit.Game.Adverts.HasAdverts = true;
         visit.Buy(2);
-        visit.Game.Finger.Tap(visit.Game.Get<HouseAdView>().ButtonNamed("Close"));
+        visit.Game.CloseAdvert();
         visit.Game.Run(1);
         Assert.Equal((WeaponName.BATON, true), (HeldWeapon, visit.Dialog.Exists()));
 

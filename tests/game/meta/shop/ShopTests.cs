@@ -56,7 +56,7 @@ public sealed class ShopTests
         game.TapShopCard(DAILY_FREE_GEMS_SMALL);
         game.Adverts.HasAdverts = true;
         game.TapShopCard(DAILY_FREE_GEMS_SMALL);
-        game.Finger.Tap(game.Get<HouseAdView>().ButtonNamed("Close"));
+        game.CloseAdvert();
         game.Run(VideoSeconds);
         Assert.Equal(0, Gems);
 
