@@ -2,6 +2,8 @@ using HushPatrol.Engine.Ui;
 using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Actors.Vitals;
 using HushPatrol.Game.Actors.Weapons;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Meta.Roulette;
 using HushPatrol.Game.Meta.Roulette.Items;
 using HushPatrol.Game.Meta.Roulette.Views;
@@ -16,9 +18,14 @@ public sealed class RouletteDriver : DialogDriver<RouletteStoreDialog>
     private const float Handy = 1.05f;
     private const float QuietBelow = 3;
 
+    /// <summary>Money that is kept back from luxuries, toward the next mission's weapon.</summary>
+    private const int Savings = 100;
+
     // No weapon strikes faster than its animation, or is helped by a blow that would fell a guard twice over.
     private const float ShortestAttack = 0.45f;
     private const float MostUsefulDamage = 120;
+
+    private static bool HasExtraLife => ServiceLocator.ProgressServices.MissionProgressService.HaveExtraLife();
 
     protected override IEnumerable<Component?> Choices(RouletteStoreDialog dialog)
     {
@@ -37,18 +44,23 @@ public sealed class RouletteDriver : DialogDriver<RouletteStoreDialog>
     private static float Appeal(IRouletteBaseStoreItem item) => PlayerInstaller.LivePlayer is not { } hero ? 0 : item switch
     {
         RouletteHealthStoreItem { Type: HealthType.ARMOR } => hero.Health.Armor.ArmorPercent < HurtBelow ? Handy : 0,
-        RouletteHealthStoreItem { Type: HealthType.EXTRA_LIFE } or RouletteUpgradeWeaponStoreItem => Handy,
+        RouletteHealthStoreItem { Type: HealthType.EXTRA_LIFE } => HasExtraLife ? 0 : LuxuryAppeal(item),
+        RouletteUpgradeWeaponStoreItem or RouletteResourceStoreItem => LuxuryAppeal(item),
         RouletteHealthStoreItem => hero.Health.Health.HealthPercent < HurtBelow ? float.MaxValue : 0,
         RouletteWeaponPick pick => Might(WeaponSetup.Read(setup => setup.Get(pick.WeaponName)).Prototype.WeaponStats)
             / Might(hero.Weapons.WeaponEntity!.WeaponStats),
         _ => 0,
     };
 
-    /// <summary>Damage a second times reach: more for a silent weapon, less for a blast, which hurts its owner too.</summary>
+    private static float LuxuryAppeal(IRouletteBaseStoreItem item) =>
+        ServiceLocator.ResourcesService.GetResourceAmount(ResourceType.MONEY) - item.Price >= Savings ? Handy : 0;
+
+    /// <summary>Damage a second times reach: more for silence or a shield, less for a blast, which hurts its owner too.</summary>
     private static float Might(WeaponStats weapon) =>
         MathF.Min(weapon.Damage * weapon.ProjectilesByShot * weapon.UpgadeLevelForShotCount, MostUsefulDamage)
         / MathF.Max(weapon.WeaponRecharge, ShortestAttack)
         * weapon.WeaponTriggerRadius
         * (weapon.ShootingNoise < QuietBelow ? 1.6f : 1)
+        * (weapon.IsWeaponContainsShield ? 1.5f : 1)
         * (weapon.ProjectileRadiusDamage > 0 ? 0.5f : 1);
 }
