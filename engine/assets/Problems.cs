@@ -1,15 +1,5 @@
 namespace HushPatrol.Engine.Assets;
 
-public readonly record struct SourceLocation(string File, int Line)
-{
-    public override string ToString() => $"{File}:{Line}";
-}
-
-public sealed record Problem(SourceLocation Location, string Message)
-{
-    public override string ToString() => $"{Location}: {Message}";
-}
-
 /// <summary>Gathers what is wrong with authored data, so that all of it is reported at once and each fault once.</summary>
 public sealed class Problems
 {
@@ -55,9 +45,4 @@ public sealed class Problems
             _all.Add(problem);
         }
     }
-}
-
-public sealed class ContentException(params Problem[] problems) : Exception(string.Join('\n', problems.AsEnumerable()))
-{
-    public IReadOnlyList<Problem> Problems => problems;
 }

@@ -5,26 +5,3 @@ public readonly record struct QuadVertex(Vector3 Position, Vector2 Uv, Color Col
 
 /// <summary>Four corners in order around the edge. <paramref name="Clip"/> is in the screen canvases' space.</summary>
 public readonly record struct Quad(QuadVertex A, QuadVertex B, QuadVertex C, QuadVertex D, QuadStyle Style, Rect? Clip);
-
-public enum QuadBlend
-{
-    Alpha,
-    Additive,
-}
-
-/// <summary>What a quad shows, tinted by its corners: a sprite, a glyph, a camera's picture or, lacking all, white.</summary>
-public readonly record struct QuadStyle(Sprite? Sprite, Material? Material = null, QuadBlend Blend = QuadBlend.Alpha)
-{
-    public Glyph? Glyph { get; init; }
-
-    public Camera? Camera { get; init; }
-
-    /// <summary>
-    /// World units that one pixel of the sprite covers, for a piece stretched on purpose, whose own size would ask for
-    /// needless detail. At 0 the quad's size decides.
-    /// </summary>
-    public float UnitsPerPixel { get; init; }
-
-    /// <summary>In the sprite's pixels or the glyph's ems.</summary>
-    public Vector2 PictureSize => Sprite?.Size ?? Glyph?.Box.Size ?? Vector2.One;
-}

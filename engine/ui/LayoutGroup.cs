@@ -1,24 +1,5 @@
 namespace HushPatrol.Engine.Ui;
 
-/// <summary>Units kept clear inside a rectangle.</summary>
-public sealed class Padding
-{
-    [Authored]
-    public float Left { get; set; }
-
-    [Authored]
-    public float Top { get; set; }
-
-    [Authored]
-    public float Right { get; set; }
-
-    [Authored]
-    public float Bottom { get; set; }
-}
-
-/// <summary>Keeps its object where it is, though its parent has a layout.</summary>
-public sealed class IgnoreLayout : Component;
-
 /// <summary>
 /// Places its active children in sibling order, by their unscaled sizes. It acts only when they, their sizes or its own
 /// settings change, so in between a child may be tweened about.

@@ -1,5 +1,4 @@
 using HushPatrol.Desktop.Ads;
-using HushPatrol.Engine.Ui;
 using HushPatrol.Kit.Ads;
 using HushPatrol.Kit.Consent;
 using HushPatrol.Kit.Dialogs;
@@ -88,12 +87,4 @@ public sealed class HeadlessGame : HeadlessHost
         Run(PopInSeconds);
         return dialog!;
     }
-}
-
-public static class NamedButtons
-{
-    /// <summary>The button on the object of that name below the view.</summary>
-    public static Button ButtonNamed(this Component view, string name) =>
-        view.Transform.FindDescendant(name)?.SceneObject.Get<Button>()
-        ?? throw new InvalidOperationException($"{view} has no {name}");
 }

@@ -18,14 +18,3 @@ public interface IDamageReceiver : IMortal
     /// <summary>An impulse, which moves only the dead.</summary>
     void Push(Vector3 force, bool zeroY);
 }
-
-public interface IKillable
-{
-    event Action<AbstractEntity>? Killed;
-}
-
-public interface IProjectileTargetMarker
-{
-    /// <summary>The point that a turret aims at.</summary>
-    Transform GetProjectileMarker();
-}

@@ -22,17 +22,3 @@ internal sealed class BackgroundPatternRow : IDisposable
         _elements.ForEach(static element => element.Dispose());
     }
 }
-
-/// <summary>One icon of a row; it turns clockwise from its creation until it is disposed.</summary>
-internal sealed class BackgroundPatternElement : IDisposable
-{
-    private readonly IDisposable _rotateDisposable;
-
-    public BackgroundPatternElement(Transform icon, float rotationSpeed)
-    {
-        var rotationTick = GameTime.PhysicsStep * rotationSpeed;
-        _rotateDisposable = Streams.EveryPhysicsStep().Subscribe(_ => icon.Turn(Vector3.UnitZ, -rotationTick)).OwnedBy(icon);
-    }
-
-    public void Dispose() => _rotateDisposable.Dispose();
-}

@@ -59,16 +59,3 @@ public sealed class FinishLevelDialog : DialogView
         public bool IsActive { get; set; }
     }
 }
-
-/// <summary>The dialog closes itself after whichever of the actions the player chooses.</summary>
-public sealed class FinishLevelDialogArgs : DialogArgs
-{
-    public bool IsWin { get; init; }
-
-    /// <summary>Runs once the video has been watched.</summary>
-    public Action? RebirthAction { get; init; }
-
-    public Action? LoseAction { get; init; }
-
-    public Action? ContinueAction { get; init; }
-}

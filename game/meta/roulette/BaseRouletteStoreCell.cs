@@ -26,21 +26,3 @@ public sealed class BaseRouletteStoreCell : ILocated
     public IRouletteBaseStoreItem CalculateCell(PlayerEntity entity) =>
         FindActiveStoreItems(entity).GetByWeight() ?? throw new InvalidOperationException($"The cell at {AuthoredAt} is empty");
 }
-
-public sealed class RouletteItemsGroup : ILocated
-{
-    [Authored]
-    public List<IRouletteBaseStoreItem> Items { get; private set; } = [];
-
-    [Authored]
-    public IRouletteCondition? RouletteCondition { get; private set; }
-
-    [Authored]
-    public bool IsDefaultCell { get; private set; }
-
-    public SourceLocation AuthoredAt { get; set; }
-
-    public bool CellWithCondition => RouletteCondition is not null;
-
-    public bool CheckGroupCondition(PlayerEntity entity) => CellWithCondition && RouletteCondition!.CheckCondition(entity);
-}

@@ -33,14 +33,3 @@ public abstract class BaseSpecialInventoryItemSpawner : EntityComponent
 
     private void RemoveSpecialViews(AbstractEntity entity) => SpecialItemParent.SceneObject.SetActive(false);
 }
-
-public sealed class EnemySpecialInventoryItemSpawner : BaseSpecialInventoryItemSpawner
-{
-    public override void SpawnSpecialItem()
-    {
-        if (Entity.GetComponents().Get<PostDestroyEntityResourceRequest>().Requests.Find(loot => loot.IsSpecialItem) is { } request)
-        {
-            Spawn(request.ItemType, request.LockedDoorType);
-        }
-    }
-}

@@ -1,35 +1,8 @@
-using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Enemies.Cameras;
-using HushPatrol.Game.Missions.Doors;
-using HushPatrol.Game.Missions.Inventory;
-using HushPatrol.Game.Missions.Items;
-using HushPatrol.Game.Missions.Kinds;
 using HushPatrol.Game.Missions.Lasers;
 using HushPatrol.Game.Missions.Traps;
 
 namespace HushPatrol.Tools.Play.Errands;
-
-public sealed class Leave(SubMissionExitTrigger exit) : Visit("the exit", exit)
-{
-    public override bool IsDone => false;
-}
-
-/// <summary>Picking up a key, or opening a chest.</summary>
-public sealed class Collect(StageItem item) : Visit(item is KeyItem key ? $"{key.GetLockedDoorType()} key" : "chest", item)
-{
-    public StageItem Item => item;
-
-    public override bool IsDone => !item.IsLive;
-}
-
-public sealed class OpenDoor(LockedDoor door, PlayerEntity hero)
-    : Visit(door is LockedByKeyDoor keyed ? $"{keyed.DoorType} door" : "code door", door)
-{
-    public override bool IsDone => !door.IsLocked;
-
-    public override bool IsPossible => door is not LockedByKeyDoor keyed
-        || hero.EntityComponents.Get<StageInventory>().GetItems().Any(item => item.LockedDoorType == keyed.DoorType);
-}
 
 public sealed class PressSwitch : Visit
 {

@@ -18,13 +18,3 @@ public sealed class RosterDriver : DialogDriver<ChooseCharacterDialog>
         return [mustOpen ? cards.Find(card => card.CharacterType == Career.Favourite)?.ButtonNamed("Open") : dialog.CloseButton];
     }
 }
-
-public sealed class UpgradeDriver : DialogDriver<UpgradeCharacterDialog>
-{
-    protected override IEnumerable<Component?> Choices(UpgradeCharacterDialog dialog) =>
-    [
-        !Career.FavouriteNeedsAttention ? dialog.CloseButton
-        : dialog.DisplayedCharacter != Career.Favourite ? dialog.ButtonNamed("Right")
-        : dialog.ButtonNamed(Career.Favourite != Career.OnDuty ? "Choose" : "Upgrade"),
-    ];
-}

@@ -1,0 +1,6 @@
+namespace HushPatrol.Game.Actors.Entities;
+
+public interface IKillable
+{
+    event Action<AbstractEntity>? Killed;
+}

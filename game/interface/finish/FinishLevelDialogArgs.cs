@@ -1,0 +1,16 @@
+using HushPatrol.Kit.Dialogs;
+
+namespace HushPatrol.Game.Interface.Finish;
+
+/// <summary>The dialog closes itself after whichever of the actions the player chooses.</summary>
+public sealed class FinishLevelDialogArgs : DialogArgs
+{
+    public bool IsWin { get; init; }
+
+    /// <summary>Runs once the video has been watched.</summary>
+    public Action? RebirthAction { get; init; }
+
+    public Action? LoseAction { get; init; }
+
+    public Action? ContinueAction { get; init; }
+}
