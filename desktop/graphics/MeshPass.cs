@@ -21,6 +21,9 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
 
     private static readonly Vector4 Black = Vector4.UnitW;
 
+    // No silhouette is darker than this, the violet of the shadows: a black one reads as a hole in the picture.
+    private static readonly Vector3 DarkestSilhouette = new(0.2f, 0.2f, 0.4f);
+
     private readonly Lighting _lighting = new();
     private readonly ShadowMap _shadows = new(gl, drawer, quality.ShadowMapSize);
     private readonly SurfacePrograms _surfaces = new(gl, quality);
@@ -126,7 +129,7 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
         {
             if (instance.ShowsWhenHidden)
             {
-                Use(_solid).SetSolid(OutlineColorOf(instance), swell: 0, SilhouettePull);
+                Use(_solid).SetSolid(Vector3.Max(OutlineColorOf(instance), DarkestSilhouette), swell: 0, SilhouettePull);
                 drawer.Draw(instance, _solid, roughly: true);
             }
         }

@@ -78,7 +78,7 @@ public sealed class RendererTests
     public void A_hidden_figure_shows_as_a_silhouette_and_a_lamp_lights_the_floor() => InEachQuality(Yard, (host, look) =>
     {
         var chest = Seen(new Vector3(0, 0.8f, 0.9f));
-        Assert.Equal(new SKColor(0, 0, 0x40), look(chest));
+        Assert.Equal(new SKColor(0x33, 0x33, 0x66), look(chest));
 
         host.Application.World.FindAll<FigureRenderer>()[0].ShowsWhenHidden = false;
         Assert.True(look(chest) is { Red: > 200, Blue: < 80 });

@@ -2,7 +2,6 @@ using HushPatrol.Engine.Physics;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Game.Foundation.Signals;
 using HushPatrol.Kit.Hosting;
-using R3;
 
 namespace HushPatrol.Game.Actors.Vision;
 
@@ -18,12 +17,9 @@ public sealed class VisionCone : Component, ILateStep
     [Authored] private bool _ignoreOverriding = true;
     [Authored] private LayerMask _visionObstructingLayer;
     [Authored] private int _visionConeResolution = 150;
-
-    /// <summary>The fan's opacity at its full range, as a share of that at the guard's feet.</summary>
-    [Authored] private float _rimOpacity = 1;
-
+    [Authored] private ConeStyle _style = new();
     private RayFan? _fan;
-    private Mesh _visionConeMesh = null!;
+    private ConeMesh _visionConeMesh = null!;
 
     public Material Material => _meshRenderer.Material;
 
@@ -38,10 +34,8 @@ public sealed class VisionCone : Component, ILateStep
     public void RecalculateValues()
     {
         _fan = new RayFan(2 * _sensor.MaxAngle, _visionConeResolution);
-        var vertices = new Vertex[_visionConeResolution + 1];
-        Array.Fill(vertices, new Vertex(Vector3.Zero, Vector3.UnitY, Color.White));
-        int[] triangles = [.. Enumerable.Range(1, _visionConeResolution - 1).SelectMany(rim => new[] { 0, rim, rim + 1 })];
-        _meshRenderer.Mesh = _visionConeMesh = new Mesh(vertices, triangles);
+        _visionConeMesh = new ConeMesh(_fan, _style);
+        _meshRenderer.Mesh = _visionConeMesh.Mesh;
     }
 
     public void OnLateStep()
@@ -52,14 +46,7 @@ public sealed class VisionCone : Component, ILateStep
         }
 
         var distances = _fan.Cast(_sensor.Transform.Position, Transform.Rotation, _visionRange, _visionObstructingLayer);
-        for (var ray = 0; ray < distances.Length; ray++)
-        {
-            ref var vertex = ref _visionConeMesh.Vertices[ray + 1];
-            vertex.Position = _fan.Direction(ray) * distances[ray];
-            vertex.Color = Color.White.WithAlpha(float.Lerp(1, _rimOpacity, distances[ray] / _visionRange));
-        }
-
-        _visionConeMesh.MarkChanged();
+        _visionConeMesh.Fit(distances);
     }
 
     protected override void OnDestroy() => Core.Instance.SignalBusService.Unsubscribe<LevelClearingSignal>(OnLevelClearing);
