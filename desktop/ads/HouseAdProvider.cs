@@ -139,6 +139,7 @@ public sealed class HouseAdProvider : IAdProvider
         };
         _view.Play(isRewarded: unit == AdvertisementType.REWARDED, firstSlide: _shownCount++);
         AnnounceAvailability();
-        ImpressionReady?.Invoke(new AdImpression(unit, placement, Revenue: 0) { AdNetwork = PlatformName, InstanceName = _applicationKey });
+        ImpressionReady?.Invoke(
+            new AdImpression(unit, placement, Revenue: 0) { AdNetwork = PlatformName, InstanceName = _applicationKey });
     }
 }

@@ -4,7 +4,9 @@ namespace HushPatrol.Engine.Assets;
 
 internal sealed record AuthoredMember(string Key, Type Type, bool IsRequired, Action<object, object?> Set);
 
-/// <summary>Knows which members of each type the loader fills. They are filled base class first, fields before properties.</summary>
+/// <summary>
+/// Knows which members of each type the loader fills. They are filled base class first, fields before properties.
+/// </summary>
 internal sealed class AuthoredMembers
 {
     private const BindingFlags Declared =
@@ -35,7 +37,8 @@ internal sealed class AuthoredMembers
         {
             if (KeyOf(field, takesAllPublic && field.IsPublic) is { } key)
             {
-                var isRequired = field.GetValue(defaults) is null && _nullability.Create(field).ReadState == NullabilityState.NotNull;
+                var isRequired = field.GetValue(defaults) is null
+                    && _nullability.Create(field).ReadState == NullabilityState.NotNull;
                 yield return new AuthoredMember(key, field.FieldType, isRequired, field.SetValue);
             }
         }

@@ -9,7 +9,8 @@ public readonly record struct DataEntry(DataScalar Key, DataNode Value)
 }
 
 /// <summary>Keys and values in the order written.</summary>
-public sealed class DataMap(IReadOnlyList<DataEntry> entries, SourceLocation location, string? tag = null) : DataNode(location, tag)
+public sealed class DataMap(IReadOnlyList<DataEntry> entries, SourceLocation location, string? tag = null)
+    : DataNode(location, tag)
 {
     public IReadOnlyList<DataEntry> Entries => entries;
 

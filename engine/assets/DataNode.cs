@@ -1,9 +1,10 @@
-using System.Collections;
 using System.Globalization;
 
 namespace HushPatrol.Engine.Assets;
 
-/// <summary>An immutable piece of a parsed file. The <c>As</c> readers throw <see cref="ContentException"/> on another shape.</summary>
+/// <summary>
+/// An immutable piece of a parsed file. The <c>As</c> readers throw <see cref="ContentException"/> on another shape.
+/// </summary>
 public abstract class DataNode(SourceLocation location, string? tag)
 {
     public SourceLocation Location => location;
@@ -50,28 +51,4 @@ public abstract class DataNode(SourceLocation location, string? tag)
         DataList list when list.Count == count => [.. list.Select(item => item.AsFloat())],
         _ => throw Error($"expected {count} numbers"),
     };
-}
-
-/// <param name="isPlain">Written without quotes.</param>
-public sealed class DataScalar(string text, SourceLocation location, bool isPlain = true, string? tag = null) : DataNode(location, tag)
-{
-    public string Text => text;
-    public bool IsPlain => isPlain;
-}
-
-public sealed class DataList(IReadOnlyList<DataNode> items, SourceLocation location) : DataNode(location, null), IReadOnlyList<DataNode>
-{
-    public int Count => items.Count;
-
-    public DataNode this[int index] => items[index];
-
-    public IEnumerator<DataNode> GetEnumerator() => items.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-}
-
-/// <summary>A finished value that an <see cref="IObjectSource"/> hands to a field as it is.</summary>
-public sealed class DataValue(object value, SourceLocation location) : DataNode(location, null)
-{
-    public object Value => value;
 }

@@ -36,7 +36,9 @@ internal static class ScalarReader
     }
 
     public static int ReadLayer(DataNode node, AssetLibrary library) =>
-        library.Project.Layers.TryGetValue(node.AsText(), out var layer) ? layer : throw node.Error($"there is no layer '{node.AsText()}'");
+        library.Project.Layers.TryGetValue(node.AsText(), out var layer)
+            ? layer
+            : throw node.Error($"there is no layer '{node.AsText()}'");
 
     // Where an asset is expected, a single value is a resource path.
     private static bool HasOwnNotation(Type type, DataNode node) =>

@@ -96,7 +96,8 @@ internal sealed class TemplateExpander(AssetLibrary library, Problems problems)
         }
         else if (index >= 0)
         {
-            outline.Components[index] = outline.Components[index] with { Fields = outline.Components[index].Fields.Merge(value.AsMap()) };
+            outline.Components[index] =
+                outline.Components[index] with { Fields = outline.Components[index].Fields.Merge(value.AsMap()) };
         }
         else
         {

@@ -18,14 +18,17 @@ internal sealed class TemplatePlan
 
     public bool RootHas(Type type) => _objects[0].Kinds.Any(type.IsAssignableFrom);
 
-    /// <summary>Builds a dormant instance. Every component exists before any field is set, so references may point anywhere.</summary>
+    /// <summary>
+    /// Builds a dormant instance. Every component exists before any field is set, so references may point anywhere.
+    /// </summary>
     public SceneObject Build()
     {
         var objects = new SceneObject[_objects.Length];
         for (var i = 0; i < objects.Length; i++)
         {
             var plan = _objects[i];
-            objects[i] = new SceneObject(plan.Name, (Transform)AuthoredMembers.Create(plan.Kinds[0])) { Tag = plan.Tag, Layer = plan.Layer };
+            var transform = (Transform)AuthoredMembers.Create(plan.Kinds[0]);
+            objects[i] = new SceneObject(plan.Name, transform) { Tag = plan.Tag, Layer = plan.Layer };
             objects[i].SetActive(plan.IsActive);
             objects[i].Transform.SetParent(plan.Parent < 0 ? null : objects[plan.Parent].Transform);
             foreach (var kind in plan.Kinds.AsSpan(1))
@@ -68,5 +71,6 @@ internal sealed class TemplatePlan
     }
 
     /// <param name="Kinds">The transform first.</param>
-    private sealed record ObjectPlan(string Name, int Parent, bool IsActive, int Layer, string Tag, Type[] Kinds, FillPlan[] Fills);
+    private sealed record ObjectPlan(
+        string Name, int Parent, bool IsActive, int Layer, string Tag, Type[] Kinds, FillPlan[] Fills);
 }

@@ -17,7 +17,9 @@ public sealed class CameraBrain : Component, ILateStep
     [Authored]
     public float BlendTime { get; set; } = 0.75f;
 
-    /// <summary>The angle across the view in degrees, held whatever the screen's shape: 34.7 shows 10 units from 16 away.</summary>
+    /// <summary>
+    /// The angle across the view in degrees, held whatever the screen's shape: 34.7 shows 10 units from 16 away.
+    /// </summary>
     [Authored]
     public float HorizontalFieldOfView { get; set; } = 34.7f;
 

@@ -80,7 +80,9 @@ public sealed class Application
 
     public void MakeCurrent() => s_current = this;
 
-    /// <summary>Hands the game something of the host's, such as an ad provider, under the type by which it is asked for.</summary>
+    /// <summary>
+    /// Hands the game something of the host's, such as an ad provider, under the type by which it is asked for.
+    /// </summary>
     public T Provide<T>(T service)
         where T : class
     {

@@ -22,7 +22,8 @@ public sealed class TextTable : Asset, IAuthoredValue<TextTable>, ICheckable
         {
             if (!text.ByLanguage.Keys.ToHashSet().SetEquals(languages) || text.ByLanguage.ContainsValue(""))
             {
-                problems.Add(text.Location, $"{text.Key}: expected a text in each of {string.Join(", ", languages)} (quote a comma)");
+                problems.Add(
+                    text.Location, $"{text.Key}: expected a text in each of {string.Join(", ", languages)} (quote a comma)");
             }
 
             if (Localization.Current.Find(text.Key) is { } first && first.Location != text.Location)

@@ -1,6 +1,8 @@
 namespace HushPatrol.Engine.Maths;
 
-/// <summary>The running application's chance. What only decorates draws from <see cref="Cosmetic"/> and so never changes play.</summary>
+/// <summary>
+/// The running application's chance. What only decorates draws from <see cref="Cosmetic"/> and so never changes play.
+/// </summary>
 public static class Chance
 {
     public static RandomStream Play => Application.Current.PlayChance;

@@ -2,7 +2,9 @@ namespace HushPatrol.Engine.Maths;
 
 internal static class ListExtensions
 {
-    /// <summary>An insertion sort: items of equal rank keep their order, nothing is allocated, and a sorted list takes one pass.</summary>
+    /// <summary>
+    /// An insertion sort: items of equal rank keep their order, nothing is allocated, and a sorted list takes one pass.
+    /// </summary>
     public static void SortStably<T>(this List<T> items, Func<T, int> rank)
     {
         for (var i = 1; i < items.Count; i++)

@@ -7,7 +7,9 @@ public enum BlendMode
     Additive,
 }
 
-/// <summary>How a surface is drawn, with named properties for the shaders. A colour that is not set is white, a number 0.</summary>
+/// <summary>
+/// How a surface is drawn, with named properties for the shaders. A colour that is not set is white, a number 0.
+/// </summary>
 public sealed class Material : Asset, IMortal
 {
     [Authored] private Dictionary<string, Color> _colors = [];
@@ -41,9 +43,9 @@ public sealed class Material : Asset, IMortal
 
     public void SetFloat(string property, float value) => _floats[property] = value;
 
-    public Tween TweenColor(string property, Color to, float duration) =>
-        Tweener.To(this, material => material.GetColor(property), (material, value) => material.SetColor(property, value), to, duration);
+    public Tween TweenColor(string property, Color to, float duration) => Tweener.To(
+        this, material => material.GetColor(property), (material, value) => material.SetColor(property, value), to, duration);
 
-    public Tween TweenFloat(string property, float to, float duration) =>
-        Tweener.To(this, material => material.GetFloat(property), (material, value) => material.SetFloat(property, value), to, duration);
+    public Tween TweenFloat(string property, float to, float duration) => Tweener.To(
+        this, material => material.GetFloat(property), (material, value) => material.SetFloat(property, value), to, duration);
 }

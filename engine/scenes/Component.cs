@@ -53,7 +53,9 @@ public abstract class Component : IMortal, ILocated
     {
     }
 
-    /// <summary>Runs once, at the start of the first frame in which the component is live; not again on reuse from the pool.</summary>
+    /// <summary>
+    /// Runs once, at the start of the first frame in which the component is live; not again on reuse from the pool.
+    /// </summary>
     protected virtual void OnFirstFrame()
     {
     }

@@ -1,6 +1,8 @@
 namespace HushPatrol.Engine.Scenes;
 
-/// <summary>A rectangle held to its parent's rectangle by anchors. Always up to date: a resize reaches the children at once.</summary>
+/// <summary>
+/// A rectangle held to its parent's rectangle by anchors. Always up to date: a resize reaches the children at once.
+/// </summary>
 public sealed class RectTransform : Transform
 {
     private Vector2 _anchorMin = new(0.5f);

@@ -49,7 +49,8 @@ public sealed class SceneObject : IMortal
     /// <summary>The template whose pool this object goes back to.</summary>
     internal Template? PoolOrigin { get; set; }
 
-    public static SceneObject Create(string name, Transform? parent = null) => new SceneObject(name, new Transform()).Enter(parent);
+    public static SceneObject Create(string name, Transform? parent = null) =>
+        new SceneObject(name, new Transform()).Enter(parent);
 
     /// <summary>Creates an object whose transform is a <see cref="RectTransform"/>.</summary>
     public static SceneObject CreateRect(string name, Transform? parent = null) =>

@@ -13,7 +13,9 @@ public class Transform : Component
     private bool _isPinned;
     private StepMotion? _stepMotion;
 
-    /// <summary>Raised by the first change, here or above, since the world pose was last read. A listener only takes note.</summary>
+    /// <summary>
+    /// Raised by the first change, here or above, since the world pose was last read. A listener only takes note.
+    /// </summary>
     internal event Action? Disturbed;
 
     public Transform? Parent { get; private set; }
@@ -85,7 +87,9 @@ public class Transform : Component
         }
     }
 
-    /// <summary>The world matrix as it is to be drawn on this frame. For drawing and for what follows on screen, never for rules.</summary>
+    /// <summary>
+    /// The world matrix as it is to be drawn on this frame. For drawing and for what follows on screen, never for rules.
+    /// </summary>
     public Matrix4x4 DrawMatrix
     {
         get
@@ -129,7 +133,9 @@ public class Transform : Component
 
     private bool IsCarriedBySteps => _stepMotion is not null || (Parent?.IsCarriedBySteps ?? false);
 
-    /// <summary>Makes this the parent's last child, or a root of the scene. Unless asked otherwise it keeps its local pose.</summary>
+    /// <summary>
+    /// Makes this the parent's last child, or a root of the scene. Unless asked otherwise it keeps its local pose.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPose = false)
     {
         if (parent == Parent)

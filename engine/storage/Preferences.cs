@@ -73,7 +73,8 @@ public sealed class Preferences
         }
     }
 
-    private T Get<T>(string key, T fallback) => _values[key] is JsonValue value && value.TryGetValue<T>(out var found) ? found : fallback;
+    private T Get<T>(string key, T fallback) =>
+        _values[key] is JsonValue value && value.TryGetValue<T>(out var found) ? found : fallback;
 
     private void Set(string key, JsonNode value)
     {

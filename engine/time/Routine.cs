@@ -46,7 +46,8 @@ public sealed class Routine : INotifyCompletion
 
         public void AwaitOnCompleted<TAwaiter, TMachine>(ref TAwaiter awaiter, ref TMachine machine)
             where TAwaiter : INotifyCompletion
-            where TMachine : IAsyncStateMachine => awaiter.OnCompleted(routine._resume ??= ((IAsyncStateMachine)machine).MoveNext);
+            where TMachine : IAsyncStateMachine =>
+            awaiter.OnCompleted(routine._resume ??= ((IAsyncStateMachine)machine).MoveNext);
 
         public void AwaitUnsafeOnCompleted<TAwaiter, TMachine>(ref TAwaiter awaiter, ref TMachine machine)
             where TAwaiter : ICriticalNotifyCompletion

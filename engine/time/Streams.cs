@@ -2,7 +2,9 @@ using R3;
 
 namespace HushPatrol.Engine.Time;
 
-/// <summary>The main loop as R3 streams and providers. R3's own defaults mean frames and game time of the running application.</summary>
+/// <summary>
+/// The main loop as R3 streams and providers. R3's own defaults mean frames and game time of the running application.
+/// </summary>
 public static class Streams
 {
     public static TimeProvider GameTimeProvider { get; } = new LoopTimeProvider(TimeBase.Game);

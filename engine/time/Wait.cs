@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace HushPatrol.Engine.Time;
 
-/// <summary>A delay for a <see cref="Routine"/> to await. If its owner is gone by then, the routine ends there, silently.</summary>
+/// <summary>
+/// A delay for a <see cref="Routine"/> to await. If its owner is gone by then, the routine ends there, silently.
+/// </summary>
 public readonly struct Wait(float seconds, TimeBase timeBase, IMortal? owner) : INotifyCompletion
 {
     public bool IsCompleted => false;

@@ -22,7 +22,9 @@ public static class EaseExtensions
 {
     private const float Overshoot = 1.70158f;
 
-    /// <summary>Maps progress from 0 to 1 onto the eased fraction, which is exact at both ends and may overshoot between.</summary>
+    /// <summary>
+    /// Maps progress from 0 to 1 onto the eased fraction, which is exact at both ends and may overshoot between.
+    /// </summary>
     public static float Evaluate(this Ease ease, float t) => t <= 0 ? 0 : t >= 1 ? 1 : ease switch
     {
         Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),

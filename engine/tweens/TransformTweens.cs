@@ -10,10 +10,12 @@ public static class TransformTweens
         Tweener.To(transform, static t => t.LocalPosition, static (t, v) => t.LocalPosition = v, to, duration);
 
     public static Tween TweenLocalX(this Transform transform, float to, float duration) => Tweener.To(
-        transform, static t => t.LocalPosition.X, static (t, v) => t.LocalPosition = t.LocalPosition with { X = v }, to, duration);
+        transform, static t => t.LocalPosition.X, static (t, v) => t.LocalPosition = t.LocalPosition with { X = v },
+        to, duration);
 
     public static Tween TweenLocalY(this Transform transform, float to, float duration) => Tweener.To(
-        transform, static t => t.LocalPosition.Y, static (t, v) => t.LocalPosition = t.LocalPosition with { Y = v }, to, duration);
+        transform, static t => t.LocalPosition.Y, static (t, v) => t.LocalPosition = t.LocalPosition with { Y = v },
+        to, duration);
 
     /// <summary>Turns the shortest way.</summary>
     public static Tween TweenRotation(this Transform transform, Quaternion to, float duration) =>

@@ -1,6 +1,8 @@
 namespace HushPatrol.Engine.Tweens;
 
-/// <summary>Moves one property of a target. The accessors take the target, so that they can be static and allocate nothing.</summary>
+/// <summary>
+/// Moves one property of a target. The accessors take the target, so that they can be static and allocate nothing.
+/// </summary>
 public sealed class ValueTween<TTarget, TValue>(
     TTarget target,
     Func<TTarget, TValue> get,
