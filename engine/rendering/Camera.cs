@@ -47,13 +47,6 @@ public sealed class Camera : Component
     public float WidthAt(float depth) =>
         2 * Aspect * (Orthographic ? OrthographicSize : depth * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
 
-    /// <summary>Where a point appears: (0, 0) is the lower left corner of the view and (1, 1) the upper right.</summary>
-    public Vector2 ToViewport(Vector3 worldPoint)
-    {
-        var clip = Vector4.Transform(worldPoint, View * Projection);
-        return (clip.AsVector2() / clip.W / 2) + new Vector2(0.5f);
-    }
-
     protected override void OnEnable() => Application.Current.RenderList.Cameras.Add(this);
 
     protected override void OnDisable() => Application.Current.RenderList.Cameras.Remove(this);
