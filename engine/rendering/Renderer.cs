@@ -21,6 +21,9 @@ public abstract class Renderer : Component
     [Authored]
     public int SortingOrder { get; set; }
 
+    /// <summary>Drops its own copy, and with it every change made through <see cref="Material"/>.</summary>
+    public void RevertMaterial() => _own = null;
+
     protected override void OnEnable() => Application.Current.RenderList.Renderers.Add(this);
 
     protected override void OnDisable() => Application.Current.RenderList.Renderers.Remove(this);

@@ -52,7 +52,7 @@ public sealed class ServiceLocator : Component
 
     public static CanvasesHolder CanvasesHolder => Self._canvasesHolder;
 
-    public static FactoriesInstaller FactoriesInstaller => Self._factoriesInstallerObject;
+    public static FactoriesInstaller FactoriesInstaller => Self._factoriesInstallerObject.Install();
 
     public static UiAnimationsCreator UiAnimationsCreator =>
         Service(static () => new UiAnimationsCreator(Self._uiAnimationsParent, Self._uiAnimationsElement));
@@ -98,6 +98,8 @@ public sealed class ServiceLocator : Component
     public static ChestsService ChestsService => Service(static () => new ChestsService(Characters, CharacterUnlockService));
 
     public static ChestOpener ChestOpener => Service(static () => new ChestOpener(Core.Instance.DialogService));
+
+    public static GameServicesHandler GameServicesHandler => Service(static () => new GameServicesHandler());
 
     public static GameScenesLoader GameScenesLoader =>
         Service(static () => new GameScenesLoader(ProgressServices.MissionProgressService));

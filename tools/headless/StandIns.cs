@@ -19,7 +19,8 @@ public sealed class ManualClock : IClock
 public sealed class VirtualScreen : IScreen
 {
     public Vector2 Size { get; set; } = new(720, 1280);
-    public Rect SafeArea => new(Vector2.Zero, Size);
+    public float TopInset { get; set; }
+    public Rect SafeArea => new(Vector2.Zero, Size - new Vector2(0, TopInset));
     public int RefreshRate { get; set; } = 60;
     public int TargetFrameRate { get; set; } = -1;
     public bool NeverSleeps { get; set; }

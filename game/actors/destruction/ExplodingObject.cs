@@ -49,6 +49,7 @@ public sealed class ExplodingObject : Component, IDamageReceiver, ITriggerEnter
 
         _isExploded = true;
         using var handler = new ExplosionHandler();
+        // The blast starts where it is seen to: from the prop's foot, its rays would graze the floor.
         handler.Initialize(
             _explosionParticle?.Transform ?? Transform,
             new ExplosionStats(_explosionRadius, _targetTags, _explosionDamage, InstantExplosion: true, _explosionForce));

@@ -93,28 +93,11 @@ public sealed class PlayerEntity : AbstractEntity, IDamageReceiver, ITagContaina
         }
     }
 
-    protected override void OnDestroy()
-    {
-        Characters.CharacterChanged -= OnCharacterChanged;
-        ServiceLocator.CharacterUpgradeService.CharacterUpgraded -= OnCharacterChanged;
-    }
+    public void UpdateSegmentVisionTags() => EntityComponents.Get<SegmentVision>().SetTargetTags(GetTags());
 
-    private void OnCharacterChanged(CharacterType character)
-    {
-        UpdatePlayerMeshView();
-        if (Missions.IsNewMission())
-        {
-            Missions.UpdateCharacterActualStats(onlyIfNewMission: true);
-            Health.Rebuild();
-            Movement.RefreshSpeed();
-        }
-    }
+    public void UpdatePlayerMeshView() => EntityComponents.Get<MeshInstaller>().ChangeModelMesh(Character.CurrentModel());
 
-    private void UpdateSegmentVisionTags() => EntityComponents.Get<SegmentVision>().SetTargetTags(GetTags());
-
-    private void UpdatePlayerMeshView() => EntityComponents.Get<MeshInstaller>().ChangeModelMesh(Character.CurrentModel());
-
-    private void UpdateWeaponView()
+    public void UpdateWeaponView()
     {
         // Only a new mission takes a bought weapon away: a rebirth or a relaunch keeps what was paid for.
         if (Missions.IsNewMission())
@@ -130,12 +113,38 @@ public sealed class PlayerEntity : AbstractEntity, IDamageReceiver, ITagContaina
         }
     }
 
-    private void AppearPlayer()
+    public void AppearPlayer()
     {
         Transform.BubbleShowAnimation(0, 1, AppearSeconds);
         EntityComponents.Get<LootInfoDisplayComponent>().ShowLabel();
         ProjectJoystick.SMagnitude = 0;
         PlaySpawnEffect();
+    }
+
+    public void SetHitEffect()
+    {
+        if (IsAlive)
+        {
+            EntityComponents.Get<PlayerVfxHolder>().GetHitParticle().PlayAt(Transform.Position + Vector3.UnitY);
+            SoundType.PLAYER_RECEIVED_DAMAGE.Play();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Characters.CharacterChanged -= OnCharacterChanged;
+        ServiceLocator.CharacterUpgradeService.CharacterUpgraded -= OnCharacterChanged;
+    }
+
+    private void OnCharacterChanged(CharacterType character)
+    {
+        UpdatePlayerMeshView();
+        if (Missions.IsNewMission())
+        {
+            Missions.UpdateCharacterActualStats(onlyIfNewMission: true);
+            Health.Rebuild();
+            Movement.RefreshSpeed();
+        }
     }
 
     private void PlaySpawnEffect()
@@ -157,15 +166,6 @@ public sealed class PlayerEntity : AbstractEntity, IDamageReceiver, ITagContaina
         Health.Operate(HealthOperationType.DAMAGE, damage);
         SetHitEffect();
         VibrationsUtility.Vibrate(HapticPattern.MediumImpact);
-    }
-
-    private void SetHitEffect()
-    {
-        if (IsAlive)
-        {
-            EntityComponents.Get<PlayerVfxHolder>().GetHitParticle().PlayAt(Transform.Position + Vector3.UnitY);
-            SoundType.PLAYER_RECEIVED_DAMAGE.Play();
-        }
     }
 
     private void Die()

@@ -1,5 +1,6 @@
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Game.Actors.Entities;
+using HushPatrol.Game.Foundation.Helpers;
 
 namespace HushPatrol.Game.Actors.Vision;
 
@@ -16,12 +17,22 @@ public sealed class AttackIndicator : EntityComponent
     public override void Initialize(AbstractEntity entity)
     {
         _visionCone.Init();
-        SetNoticed(false);
-        _segmentVision.SawTarget += _ => SetNoticed(true);
-        _segmentVision.LostTarget += () => SetNoticed(false);
+        SetDefaultColor();
+        _segmentVision.SawTarget += _ => SetNoticedColor();
+        _segmentVision.LostTarget += SetDefaultColor;
     }
 
-    public void SetViewActive(bool isActive) => _visionCone.SceneObject.SetActive(isActive);
+    public void SetDefaultColor() => SetNoticed(false);
+
+    public void SetNoticedColor() => SetNoticed(true);
+
+    public void BreakTween() => _visionCone.Material.KillTween();
+
+    public void SetViewActive(bool isActive)
+    {
+        BreakTween();
+        _visionCone.SceneObject.SetActive(isActive);
+    }
 
     private void SetNoticed(bool isNoticed)
     {

@@ -40,8 +40,11 @@ public sealed class SegmentVision : Component, IPhysicsStep
     public void SetTargetTags(TagCollection tags)
     {
         _targetTags = tags;
-        _layerMask = tags.Tags.ConvertToLayerMask();
+        OnListChanged();
     }
+
+    /// <summary>Call after changing the tags of the collection that it was given.</summary>
+    public void OnListChanged() => _layerMask = _targetTags.Tags.ConvertToLayerMask();
 
     public void ChangeAngle(float angle) => MaxAngle = _ignoreOverriding ? MaxAngle : angle;
 

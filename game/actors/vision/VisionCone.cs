@@ -18,6 +18,7 @@ public sealed class VisionCone : Component, ILateStep
     [Authored] private LayerMask _visionObstructingLayer;
     [Authored] private int _visionConeResolution = 150;
     [Authored] private ConeStyle _style = new();
+    private float? _visionAngle;
     private RayFan? _fan;
     private ConeMesh _visionConeMesh = null!;
 
@@ -31,9 +32,12 @@ public sealed class VisionCone : Component, ILateStep
 
     public void ChangeRadius(float radius) => _visionRange = _ignoreOverriding ? _visionRange : radius * RangeMargin;
 
+    /// <summary>A full opening in degrees, in place of the sensor's, from the next <see cref="RecalculateValues"/> on.</summary>
+    public void ChangeAngle(float angle) => _visionAngle = _ignoreOverriding ? _visionAngle : angle;
+
     public void RecalculateValues()
     {
-        _fan = new RayFan(2 * _sensor.MaxAngle, _visionConeResolution);
+        _fan = new RayFan(_visionAngle ?? (2 * _sensor.MaxAngle), _visionConeResolution);
         _visionConeMesh = new ConeMesh(_fan, _style);
         _meshRenderer.Mesh = _visionConeMesh.Mesh;
     }

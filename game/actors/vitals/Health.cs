@@ -19,6 +19,9 @@ public sealed class Health(double baseHealthPoints, float actualPercent)
     /// <summary>The fraction lost.</summary>
     public float HealthRatio => 1 - HealthPercent;
 
+    /// <summary>The fraction left, unrounded.</summary>
+    public double HealthSliderPoint => MaxHealth > 0 ? CurrentHealth / MaxHealth : 0;
+
     public void ApplyHealth(double value)
     {
         CurrentHealth = Points.Add(CurrentHealth, value, MaxHealth);
@@ -40,6 +43,9 @@ public sealed class Armor(double initialArmor, float armorPercent)
 
     /// <inheritdoc cref="Health.HealthRatio"/>
     public float ArmorRatio => 1 - ArmorPercent;
+
+    /// <inheritdoc cref="Health.HealthSliderPoint"/>
+    public double ArmorSliderPoint => MaxArmor > 0 ? CurrentArmor / MaxArmor : 0;
 
     public void ApplyArmor(double value) => CurrentArmor = Points.Add(CurrentArmor, value, MaxArmor);
 

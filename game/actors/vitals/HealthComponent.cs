@@ -37,7 +37,12 @@ public sealed class HealthComponent : EntityComponent
         _entity = entity;
         _enableAfterReceivingDamage = enableAfterReceivingDamage;
         _currentView = _viewPrefab.Instantiate(ServiceLocator.CanvasesHolder.WorldCanvas.Transform);
-        _currentView.SetShown(showViewByDefault);
+        _currentView.Hide();
+        if (showViewByDefault)
+        {
+            _currentView.Display();
+        }
+
         Rebuild();
     }
 
@@ -84,7 +89,7 @@ public sealed class HealthComponent : EntityComponent
 
     public void TryRemoveView()
     {
-        _currentView?.SceneObject.Destroy();
+        _currentView?.Remove();
         _currentView = null;
     }
 
@@ -123,7 +128,7 @@ public sealed class HealthComponent : EntityComponent
         _currentView?.ChangeHealthProgress(type, Health.HealthRatio);
         if (_enableAfterReceivingDamage)
         {
-            _currentView?.SetShown(true);
+            _currentView?.Display();
         }
 
         HealthChanged?.Invoke(type, change);

@@ -11,7 +11,18 @@ public sealed class HealthHitComponent : Component
     [Authored] private List<Renderer> _hitableRenderers = [];
     [Authored] private float _changeSpeed = 0.05f;
 
+    /// <summary>The last hit's points.</summary>
+    public int DamageValue { get; private set; }
+
+    public HealthColorVariation HealthColorVariation { get; private set; }
+
     public void AppendRenderer(Renderer renderer) => _hitableRenderers.Add(renderer);
+
+    public HealthHitComponent SetValue(int value, HealthColorVariation variation)
+    {
+        (DamageValue, HealthColorVariation) = (value, variation);
+        return this;
+    }
 
     public async Routine PlayHitAnimation()
     {
@@ -37,7 +48,15 @@ public sealed class HealthHitComponent : Component
     {
         if (type == HealthOperationType.DAMAGE)
         {
-            _ = PlayHitAnimation();
+            _ = SetValue(int.CreateSaturating(-value), HealthColorVariation.DamageColor).PlayHitAnimation();
         }
     }
+}
+
+public enum HealthColorVariation
+{
+    DamageColor = 0,
+    CriticalDamageColor = 1,
+    Bleeding = 2,
+    HealColor = 3,
 }

@@ -30,7 +30,14 @@ public sealed class HealthView : Component, ILateStep
 
     public void PlayArmorHitAnimation() => _armor.Flash(_hitMaterial, _hitTime, this);
 
-    public void SetShown(bool isShown) => _selfGroup.Alpha = isShown ? 1 : 0;
+    public void Display() => _selfGroup.Alpha = 1;
+
+    public void Hide() => _selfGroup.Alpha = 0;
+
+    public void Remove() => SceneObject.Destroy();
+
+    /// <summary>Recolours the health gauge for good: a flash returns to this colour.</summary>
+    public void ChangeColor(Color color) => _health.Paint(color);
 
     public void OnLateStep()
     {
@@ -71,6 +78,8 @@ public sealed class HealthView : Component, ILateStep
             _closingIcon.TweenLocalX(_defaultPositionX + (fraction * _closingClamp), duration);
             _closingIcon.SceneObject.SetActive(fraction > 0);
         }
+
+        public void Paint(Color color) => _baseColor = _icon.Color = color;
 
         public void Flash(Material material, float duration, Component owner)
         {

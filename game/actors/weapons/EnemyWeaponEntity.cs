@@ -17,12 +17,21 @@ public abstract class EnemyWeaponEntity : AbstractEntity, IAnimationEventReceive
 
     public abstract void PlayAttackAnimation();
 
-    public virtual void OnAnimationEvent(string name) => (name switch
+    public virtual void BeforeAttackAnimationComplete() => BeforeAttackAnimationCompleteEvent?.Invoke();
+
+    public virtual void TotalAttackAnimationComplete() => TotalAnimationFinishedEvent?.Invoke();
+
+    public void OnAnimationEvent(string name)
     {
-        "BeforeAttackAnimationComplete" => BeforeAttackAnimationCompleteEvent,
-        "TotalAttackAnimationComplete" => TotalAnimationFinishedEvent,
-        _ => null,
-    })?.Invoke();
+        if (name == nameof(BeforeAttackAnimationComplete))
+        {
+            BeforeAttackAnimationComplete();
+        }
+        else if (name == nameof(TotalAttackAnimationComplete))
+        {
+            TotalAttackAnimationComplete();
+        }
+    }
 }
 
 public sealed class EnemyWeaponBow : EnemyWeaponEntity

@@ -18,7 +18,7 @@ public sealed class ThrowingWeapon : RangedWeapon
             PlayShotSound();
             (CreateProjectile(receiver.Transform.Position) as ThrowableObjectProjectile)?
                 .SetRicochetLayerMask(WeaponStats.RicochetTriggerTags.ConvertToLayerMask());
-            _disappearingMesh?.SetActive(false);
+            ChangeVisibilityDisappearingMesh(false);
             DecreaseCurrentAmount();
             TryLoadNewAmmo();
         }
@@ -28,13 +28,15 @@ public sealed class ThrowingWeapon : RangedWeapon
 
     protected override void OnRechargeComplete()
     {
-        _disappearingMesh?.SetActive(true);
+        ChangeVisibilityDisappearingMesh(true);
         base.OnRechargeComplete();
     }
 
     protected override void OnReloadComplete()
     {
-        _disappearingMesh?.SetActive(true);
+        ChangeVisibilityDisappearingMesh(true);
         base.OnReloadComplete();
     }
+
+    private void ChangeVisibilityDisappearingMesh(bool isVisible) => _disappearingMesh?.SetActive(isVisible);
 }

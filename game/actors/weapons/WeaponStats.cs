@@ -61,4 +61,8 @@ public sealed class WeaponStats
 
     /// <summary>The volleys of one shot.</summary>
     public int UpgadeLevelForShotCount { get; set; } = 1;
+
+    /// <summary>Whether it is of a family whose projectiles can be made to burst.</summary>
+    public bool ExplosionCondition() =>
+        WeaponName.GetAttribute<WeaponAttribute>()!.WeaponType is WeaponType.THROWING or WeaponType.GRENADE or WeaponType.RPG;
 }

@@ -34,6 +34,8 @@ public sealed class EnemyBehaviorSignView : EntityComponent
 
     public void EnableAnxiety() => Show(BehaviorSignType.anxiety, _anxietySign);
 
+    public void DisableView() => SwitchOff();
+
     public void SwitchOff(Action? callback = null)
     {
         Tweener.KillTweens(_renderer);

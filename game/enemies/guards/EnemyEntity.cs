@@ -68,6 +68,7 @@ public abstract class EnemyEntity
         ServiceLocator.PauseService.Register(this);
         EntityComponents.Declare(this).Initialize(this);
         EntityComponents.Set(area);
+        EntityComponents.Set(_behaviorConfiguration.AnxietyConfiguration);
         EntityComponents.Get<WeaponInstaller>().WeaponEntity!.ApplyExternalDamageScaler(Stats.DamageMultiplier);
 
         var vision = EntityComponents.Get<SegmentVision>();
@@ -82,7 +83,7 @@ public abstract class EnemyEntity
         Core.Instance.SignalBusService.Subscribe<LevelClearingSignal>(OnLevelReload);
 
         _behaviorStates[typeof(EnemyPatrolState)] = CreatePatrolState();
-        _behaviorStates[typeof(EnemySuspectState)] = new EnemySuspectState(this, _behaviorConfiguration);
+        _behaviorStates[typeof(EnemySuspectState)] = new EnemySuspectState(this, _behaviorConfiguration.SuspectConfiguration);
         _behaviorStates[typeof(EnemyAttackState)] = new EnemyAttackState(this, _behaviorConfiguration.AttackConfiguration);
         _behaviorStates[typeof(EnemyAnxietyState)] = new EnemyAnxietyState(this, _behaviorConfiguration.AnxietyConfiguration);
         _behaviorStates[typeof(EnemyIdleState)] = new EnemyIdleState(this);
@@ -153,6 +154,10 @@ public abstract class EnemyEntity
     /// <inheritdoc cref="EnemyTitle.Show"/>
     public void ShowEnemyTitle(string titleMessage, Action? onComplete, Action? onHideComplete, float showingDuration) =>
         EntityComponents.Get<EnemyTitle>().Show(titleMessage, onComplete, onHideComplete, showingDuration);
+
+    public void HideEnemyTitle(Action? onHideComplete) => EntityComponents.Get<EnemyTitle>().Hide(onHideComplete);
+
+    public void SetHitEffect() => EntityComponents.Get<EnemyVfxHolder>().HitParticle.PlayAt(Transform.Position + Vector3.UnitY);
 
     protected abstract EnemyPatrolState CreatePatrolState();
 
@@ -269,7 +274,7 @@ public abstract class EnemyEntity
         if (IsAlive)
         {
             EntityComponents.Get<HealthComponent>().Operate(HealthOperationType.DAMAGE, damage);
-            EntityComponents.Get<EnemyVfxHolder>().HitParticle.PlayAt(Transform.Position + Vector3.UnitY);
+            SetHitEffect();
         }
     }
 

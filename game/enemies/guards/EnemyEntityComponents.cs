@@ -73,8 +73,12 @@ public sealed class EnemyEntityComponents : AbstractEntityComponents
         Add(_corpseController);
         Add(_audioSource);
         Add(AlarmPossibleTrigger);
+        Add(entity as EnemyEntity);
+        Add(entity as IStateSwitcher);
+        Add<EnemyAnxietyBehaviourConfiguration>(null);
         Add(entity.Transform);
         Add(new EnemyTargetData());
+        Add(ServiceLocator.StageNotifier);
         Add(new EnemyPositionContainer(entity.Transform.Position, entity.Transform.Rotation));
         return this;
     }
@@ -111,7 +115,7 @@ public sealed class EnemyEntityComponents : AbstractEntityComponents
     public void BecomeCorpse()
     {
         _entityAnimator.SetAnimatorActive(false);
-        _enemyBehaviorSignView.SwitchOff();
+        _enemyBehaviorSignView.DisableView();
         _healthComponent.SetHealthBarActive(false);
         _indicator.SetViewActive(false);
         _segmentVision.SetVisionActive(false);

@@ -30,6 +30,6 @@ public sealed class EnemyTitle : Component
         Timers.After(showingDuration, () => Hide(onHideComplete)).OwnedBy(this);
     }
 
-    private void Hide(Action? onComplete) =>
+    public void Hide(Action? onComplete) =>
         _text.Transform.TweenScale(0, PopSeconds).OnComplete(() => _text.SceneObject.SetActive(false)).OnComplete(onComplete);
 }

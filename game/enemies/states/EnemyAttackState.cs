@@ -2,7 +2,6 @@ using HushPatrol.Game.Actors.Animation;
 using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Actors.Weapons;
 using HushPatrol.Game.Enemies.Guards;
-using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Helpers;
 using R3;
 
@@ -79,7 +78,7 @@ public sealed class EnemyAttackState(EnemyEntity guard, EnemyAttackBehaviourConf
             return;
         }
 
-        ServiceLocator.StageNotifier.NotifyGetEnemiesHelp(target, Transform.Position, HelpDistance);
+        Notifier.NotifyGetEnemiesHelp(target, Transform.Position, HelpDistance);
         if (!_lostTarget)
         {
             _lostTimer = 0;

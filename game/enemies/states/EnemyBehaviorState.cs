@@ -2,6 +2,7 @@ using HushPatrol.Engine.Navigation;
 using HushPatrol.Game.Actors.Animation;
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Actors.Vision;
+using HushPatrol.Game.Enemies.Alarms;
 using HushPatrol.Game.Enemies.Guards;
 using HushPatrol.Game.Foundation.Helpers;
 using R3;
@@ -26,6 +27,7 @@ public abstract class EnemyBehaviorState(EnemyEntity guard) : IState
     protected SegmentVision Vision { get; } = guard.EntityComponents.Get<SegmentVision>();
     protected EnemyBehaviorSignView Sign { get; } = guard.EntityComponents.Get<EnemyBehaviorSignView>();
     protected EnemyTargetData TargetData { get; } = guard.EntityComponents.Get<EnemyTargetData>();
+    protected StageNotifier Notifier { get; } = guard.EntityComponents.Get<StageNotifier>();
 
     public virtual void Enter() => IsActualState = true;
 

@@ -1,13 +1,12 @@
 using HushPatrol.Game.Enemies.Corpses;
 using HushPatrol.Game.Enemies.Guards;
-using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Helpers;
 
 namespace HushPatrol.Game.Enemies.States;
 
 /// <summary>Something caught his eye or ear: he turns to it, walks over, and pokes about for a while.</summary>
-public sealed class EnemySuspectState(EnemyEntity guard, CommonBehaviorConfiguration behavior)
-    : EnemySearchState(guard, behavior.SuspectConfiguration.TransitToAttackStateTime)
+public sealed class EnemySuspectState(EnemyEntity guard, EnemySuspectBehaviourConfiguration configuration)
+    : EnemySearchState(guard, configuration.TransitToAttackStateTime)
 {
     private const float PauseAfterTurn = 0.5f;
     private const float FirstPointRadius = 0.75f;
@@ -15,7 +14,6 @@ public sealed class EnemySuspectState(EnemyEntity guard, CommonBehaviorConfigura
     private const float CorpseRecognitionSeconds = 1;
     private const float CorpseAlarmDistance = 7;
 
-    private readonly EnemySuspectBehaviourConfiguration _configuration = behavior.SuspectConfiguration;
     private IDisposable? _stateDurationDisposable;
     private CorpEntity? _visibleCorpse;
     private float _corpSuspectTimer;
@@ -31,13 +29,13 @@ public sealed class EnemySuspectState(EnemyEntity guard, CommonBehaviorConfigura
         (_visibleCorpse, _corpSuspectTimer) = (null, 0);
         Sign.EnableQuestion();
         Interrupt();
-        if (_configuration.CannotMoveToLastVisionPoint)
+        if (configuration.CannotMoveToLastVisionPoint)
         {
             OnArrivedToFirstSuspectPoint();
             return;
         }
 
-        Transform.TweenRotation(Facing(TargetData.TargetPosition), _configuration.ReactionSpeed)
+        Transform.TweenRotation(Facing(TargetData.TargetPosition), configuration.ReactionSpeed)
             .WithEase(Ease.InOutSine)
             .OnComplete(() => After(PauseAfterTurn, MoveToSuspectPoint));
     }
@@ -57,9 +55,9 @@ public sealed class EnemySuspectState(EnemyEntity guard, CommonBehaviorConfigura
 
         var corpse = _visibleCorpse;
         corpse.MarkAsInteracted();
-        behavior.AnxietyConfiguration.Reason = EnemyAnxietyReason.CORP;
+        Guard.EntityComponents.Get<EnemyAnxietyBehaviourConfiguration>().Reason = EnemyAnxietyReason.CORP;
         Guard.SwitchState<EnemyAnxietyState>();
-        ServiceLocator.StageNotifier.NotifyCorp(corpse.Transform.Position, CorpseAlarmDistance);
+        Notifier.NotifyCorp(corpse.Transform.Position, CorpseAlarmDistance);
     }
 
     protected override void OnSuspectObjectForward(SceneObject seen)
@@ -70,7 +68,7 @@ public sealed class EnemySuspectState(EnemyEntity guard, CommonBehaviorConfigura
             _visibleCorpse = corpse;
             _stateDurationDisposable?.Dispose();
             Interrupt();
-            Transform.TweenRotation(Facing(corpse.Transform.Position), _configuration.ReactionSpeed).WithEase(Ease.InOutSine);
+            Transform.TweenRotation(Facing(corpse.Transform.Position), configuration.ReactionSpeed).WithEase(Ease.InOutSine);
         }
     }
 
@@ -87,11 +85,11 @@ public sealed class EnemySuspectState(EnemyEntity guard, CommonBehaviorConfigura
 
     private void MoveToSuspectPoint() => WalkTo(RandomPointNear(TargetData.TargetPosition, FirstPointRadius), OnArrivedToFirstSuspectPoint);
 
-    private void OnArrivedToFirstSuspectPoint() => After(_configuration.DelayBeforeSuspectingArea, OnMainPointSuspected);
+    private void OnArrivedToFirstSuspectPoint() => After(configuration.DelayBeforeSuspectingArea, OnMainPointSuspected);
 
     private void OnMainPointSuspected()
     {
-        _stateDurationDisposable = RX.Delay(_configuration.SuspectTime, () => Guard.SwitchState<EnemyPatrolState>());
+        _stateDurationDisposable = RX.Delay(configuration.SuspectTime, () => Guard.SwitchState<EnemyPatrolState>());
         SuspectPoint();
     }
 
@@ -104,9 +102,9 @@ public sealed class EnemySuspectState(EnemyEntity guard, CommonBehaviorConfigura
     private void OnPointSuspected()
     {
         var duration = Chance.Range(1f, 2f);
-        if (_configuration.CanLookup && WeightRandom.DoChance(_configuration.LookupChance))
+        if (configuration.CanLookup && WeightRandom.DoChance(configuration.LookupChance))
         {
-            var glance = Rotations.Yaw(Chance.Range(_configuration.MinLookupAngle, _configuration.MaxLookupAngle));
+            var glance = Rotations.Yaw(Chance.Range(configuration.MinLookupAngle, configuration.MaxLookupAngle));
             Transform.TweenLocalRotation(Transform.LocalRotation * glance, duration).WithEase(Ease.InOutSine);
         }
 

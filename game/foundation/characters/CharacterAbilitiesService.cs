@@ -21,10 +21,26 @@ public sealed class CharacterAbilitiesService(CharacterProgressService progress)
         var level = progress.GetCharacterCurrentLevel(character);
         if (!_tables.TryGetValue((character, level), out var table))
         {
-            table = _tables[(character, level)] = Fold(progress.GetCharacterSkills(character), level);
+            UpdateSkillInfoByCharacter(character);
+            table = _tables[(character, level)];
         }
 
         return table.TryGetValue(type, out var ability) ? ability : null;
+    }
+
+    public void RefreshPassiveSkillsData()
+    {
+        _tables.Clear();
+        foreach (var character in progress.GetCharacterConfigurationDatas())
+        {
+            UpdateSkillInfoByCharacter(character.CharacterType);
+        }
+    }
+
+    public void UpdateSkillInfoByCharacter(CharacterType character)
+    {
+        var level = progress.GetCharacterCurrentLevel(character);
+        _tables[(character, level)] = Fold(progress.GetCharacterSkills(character), level);
     }
 
     /// <summary>Later setups of an ability fold into the first one's entry and keep its operation.</summary>

@@ -3,15 +3,17 @@ using HushPatrol.Game.Foundation.Progress;
 
 namespace HushPatrol.Game.Foundation.Characters;
 
-public sealed class CharacterStatsService
+public sealed class CharacterStatsService : IDisposable
 {
     private readonly CharacterProgressService _progress;
+    private readonly CharacterUpgradeService _upgrades;
     private readonly CharacterAbilitiesService _abilities;
 
     public CharacterStatsService(
         CharacterProgressService progress, CharacterUpgradeService upgrades, CharacterAbilitiesService abilities)
     {
         _progress = progress;
+        _upgrades = upgrades;
         _abilities = abilities;
         upgrades.CharacterUpgraded += OnCharacterUpgraded;
     }
@@ -30,6 +32,8 @@ public sealed class CharacterStatsService
 
     public long GetActualHealthPointsForCurrentCharacter() =>
         GetActualHealthPointsForCharacter(_progress.GetCurrentCharacterType());
+
+    public void Dispose() => _upgrades.CharacterUpgraded -= OnCharacterUpgraded;
 
     private void OnCharacterUpgraded(CharacterType type)
     {

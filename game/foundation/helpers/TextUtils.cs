@@ -6,7 +6,7 @@ namespace HushPatrol.Game.Foundation.Helpers;
 
 public static class TextUtils
 {
-    private const string NumberLetters = "KMBtqQsSONdUDT";
+    public const string NUMBER_LETTERS = "KMBtqQsSONdUDT";
     private const float CountDuration = 0.4f;
 
     // Lifts an exact power of ten that the logarithm has left just short of a whole number.
@@ -23,7 +23,7 @@ public static class TextUtils
         }
 
         var thousands = (int)(Math.Log10(rawNumber) + LogarithmSlack) / 3;
-        return $"{rawNumber / Math.Pow(1000, thousands):0.#}{NumberLetters[Math.Min(thousands, NumberLetters.Length) - 1]}";
+        return $"{rawNumber / Math.Pow(1000, thousands):0.#}{NUMBER_LETTERS[Math.Min(thousands, NUMBER_LETTERS.Length) - 1]}";
     }
 
     public static string FormatDouble(double number) => number.ToString(CultureInfo.CurrentCulture);

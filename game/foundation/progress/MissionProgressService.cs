@@ -41,6 +41,8 @@ public sealed class MissionProgressService
 
     private MissionProgressModel Model => _data.Models.Resolve<MissionProgressModel>();
 
+    public ActualMissionData GetActualData() => ActualMissionData;
+
     public MissionLocationData GetLocationData(int index) => _roadmap.GetLocationData(index);
 
     public int GetCurrentMissionConfigIndex() => ActualMissionData.CurrentMissionConfig.Index;
@@ -73,6 +75,50 @@ public sealed class MissionProgressService
         Model.SetImprovedWeapon(weapon, improvement);
 
     public void ClearImprovedWeaponName() => Model.ClearImprovedWeaponName();
+
+    /// <param name="withDataUpdating">False leaves <see cref="ActualMissionData"/> stale until the next rebinding.</param>
+    public void SetCurrentLocationIndex(int index, bool withDataUpdating)
+    {
+        Model.SetCurrentLocationIndex(index);
+        RebindIf(withDataUpdating);
+    }
+
+    /// <inheritdoc cref="SetCurrentLocationIndex"/>
+    public void SetCurrentMissionConfigIndex(int index, bool withDataUpdating)
+    {
+        Model.SetCurrentMissionConfigIndex(index);
+        RebindIf(withDataUpdating);
+    }
+
+    /// <inheritdoc cref="SetCurrentLocationIndex"/>
+    public void SetCurrentSubMissionIndex(int index, bool withDataUpdating)
+    {
+        Model.SetCurrentSubMissionIndex(index);
+        RebindIf(withDataUpdating);
+    }
+
+    public void AppendCurrentMissionConfigIndex(int count)
+    {
+        Model.AppendCurrentMissionConfigIndex(count);
+        RebindActualData();
+    }
+
+    public void AppendCurrentSubMissionIndex(int count)
+    {
+        Model.AppendCurrentSubMissionIndex(count);
+        RebindActualData();
+    }
+
+    /// <summary>Looks the saved place up on the road-map again.</summary>
+    public void RebindActualData()
+    {
+        var location = Model.GetCurrentLocationIndex();
+        var mission = Model.GetCurrentMissionConfigIndex();
+        var stage = Model.GetCurrentSubMissionIndex();
+        ActualMissionData.CurrentLocationData = _roadmap.GetLocationData(location);
+        ActualMissionData.CurrentMissionConfig = _roadmap.GetCurrentMissionConfig(location, mission);
+        ActualMissionData.CurrentSubMissionData = _roadmap.GetSubMissionData(location, mission, stage);
+    }
 
     /// <summary>Moves on after a won stage. After the last location the campaign comes round again.</summary>
     public void CompleteCurrentSubMission()
@@ -149,19 +195,16 @@ public sealed class MissionProgressService
 
     private void MoveTo(int location, int mission, int stage)
     {
-        Model.SetCurrentLocationIndex(location);
-        Model.SetCurrentMissionConfigIndex(mission);
-        Model.SetCurrentSubMissionIndex(stage);
-        RebindActualData();
+        SetCurrentLocationIndex(location, withDataUpdating: false);
+        SetCurrentMissionConfigIndex(mission, withDataUpdating: false);
+        SetCurrentSubMissionIndex(stage, withDataUpdating: true);
     }
 
-    private void RebindActualData()
+    private void RebindIf(bool isWanted)
     {
-        var location = Model.GetCurrentLocationIndex();
-        var mission = Model.GetCurrentMissionConfigIndex();
-        var stage = Model.GetCurrentSubMissionIndex();
-        ActualMissionData.CurrentLocationData = _roadmap.GetLocationData(location);
-        ActualMissionData.CurrentMissionConfig = _roadmap.GetCurrentMissionConfig(location, mission);
-        ActualMissionData.CurrentSubMissionData = _roadmap.GetSubMissionData(location, mission, stage);
+        if (isWanted)
+        {
+            RebindActualData();
+        }
     }
 }

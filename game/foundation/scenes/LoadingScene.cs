@@ -82,6 +82,7 @@ public sealed class LoadingScene : Component
 
     private void RunLoadBar()
     {
+        ServiceLocator.GameServicesHandler.Authenticate();
         var (barStart, carStart) = (_loadBar.LocalPosition, _loadCar.LocalPosition);
         RX.DoValue(0f, 1f, LoadBarDuration).Subscribe(Move, _ => CloseShutter()).OwnedBy(this);
 

@@ -14,9 +14,8 @@ public sealed class LootInfoDisplayComponent : Component
 
     public void Initialize(AbstractEntity entity)
     {
-        var sprite = ResourcesSpritesContainer.Read(sprites => sprites.GetResourceSpriteData(ResourceType.MONEY).ResourceSprite);
         _lootInfoLabel = _lootInfoLabelPrefab.Instantiate(ServiceLocator.CanvasesHolder.WorldCanvas.Transform);
-        _lootInfoLabel.Initialize(sprite, _parent);
+        _lootInfoLabel.Initialize(ResourcesSpritesContainer.Read(static sprites => sprites), _parent);
         entity.GetComponents().Get<StageInventory>().ResourceAppended += ShowLootInfoLabel;
     }
 
@@ -30,7 +29,7 @@ public sealed class LootInfoDisplayComponent : Component
     {
         if (item.ItemType == ResourceType.MONEY)
         {
-            _lootInfoLabel?.ShowLootInfoLabel(item.Count);
+            _lootInfoLabel?.ShowLootInfoLabel(new LootInfo(item.ItemType, item.Count));
         }
     }
 }

@@ -1,5 +1,6 @@
-using HushPatrol.Engine.Rendering;
 using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Foundation.Configs;
+using HushPatrol.Game.Foundation.Enums;
 
 namespace HushPatrol.Game.Missions.Inventory;
 
@@ -11,18 +12,20 @@ public sealed class LootInfoLabel : Component, ILateStep
     [Authored] private CanvasGroup _group = null!;
     [Authored] private float _lifeTime = 3;
     [Authored] private float _disappearingTime = 0.3f;
+    private ResourcesSpritesContainer _resourcesSpritesContainer = null!;
     private Transform? _parent;
     private int _currentValue;
 
-    public void Initialize(Sprite sprite, Transform parent)
+    public void Initialize(ResourcesSpritesContainer sprites, Transform parent)
     {
-        (_lootImage.Sprite, _parent) = (sprite, parent);
+        (_resourcesSpritesContainer, _parent) = (sprites, parent);
         _group.Alpha = 0;
     }
 
-    public void ShowLootInfoLabel(double amount)
+    public void ShowLootInfoLabel(LootInfo info)
     {
-        _currentValue += (int)amount;
+        _currentValue += (int)info.Amount;
+        _lootImage.Sprite = _resourcesSpritesContainer.GetResourceSpriteData(info.ResourceType).ResourceSprite;
         _lootText.Text = $"x{_currentValue}";
         Tweener.KillTweens(_group);
         _group.Alpha = 1;
@@ -37,3 +40,5 @@ public sealed class LootInfoLabel : Component, ILateStep
         }
     }
 }
+
+public readonly record struct LootInfo(ResourceType ResourceType, double Amount);

@@ -49,9 +49,14 @@ public abstract class StageItem : Component, IFrameStep
     {
         (ItemType, Count, IsUniq, _target) = (request.ItemType, count, request.IsUniq, null);
         Transform.Position += new Vector3(0, _dropHeight, 0);
+        CollisionTrigger?.BreakInteraction();
         ItemRigidbody.IsKinematic = false;
         ItemRigidbody.Velocity = ItemRigidbody.AngularVelocity = Vector3.Zero;
     }
+
+    public void AppendCount(double count) => Count += count;
+
+    public void RemoveCount(double count) => Count -= count;
 
     /// <summary>What the inventory keeps of it; the view itself goes back to the pool.</summary>
     public virtual StageInventoryEntry ToEntry() => new(ItemType, IsUniq, LockedDoorType.NONE) { Count = Count };

@@ -4,7 +4,7 @@ using HushPatrol.Game.Foundation.Enums;
 namespace HushPatrol.Game.Missions.Items;
 
 /// <summary>Drops loot from the pool, one view a tick, so that a kill never makes a burst of objects in one frame.</summary>
-public sealed class StageItemsFactory(Transform defaultParent)
+public sealed class StageItemsFactory(Transform defaultParent) : GenerativeFactory<StageItem>
 {
     private const float TickSeconds = 0.01f;
     private const int MostViews = 5;
@@ -17,15 +17,14 @@ public sealed class StageItemsFactory(Transform defaultParent)
     public void Create(IReadOnlyList<StageItemsFactoryRequest> requests) => _ = DropAll(requests);
 
     /// <summary>Drops exactly the views asked for, silently.</summary>
-    public void Create(FactoryRequest request)
+    public override void Create(FactoryRequest request)
     {
         var items = request as StageItemsFactoryRequest
             ?? throw new ArgumentException("Be awaited [StageItemsFactoryRequest] by was something else...");
         _ = Drop(items, items.ItemViewsCount, items.ItemViewsCount, _generation);
     }
 
-    /// <summary>Forgets the views and requests that have not appeared yet.</summary>
-    public void CancelAllGeneratingForce() => _generation++;
+    public override void CancelAllGeneratingForce() => _generation++;
 
     private async Routine DropAll(IReadOnlyList<StageItemsFactoryRequest> requests)
     {

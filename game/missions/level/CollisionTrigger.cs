@@ -14,20 +14,26 @@ public sealed class CollisionTrigger : Component, ITriggerEnter, ITriggerExit
 
     public bool IsEnabled => SceneObject.IsActiveSelf;
 
+    /// <summary>Whether the last thing that it noticed was an entry. True until it has noticed anything.</summary>
+    public bool IsInteracted { get; private set; } = true;
+
+    public void BreakInteraction() => IsInteracted = false;
+
     /// <summary>Whoever stands in it at that moment counts as entering.</summary>
     public void EnableTrigger() => SceneObject.SetActive(true);
 
     public void DisableTrigger() => SceneObject.SetActive(false);
 
-    public void OnTriggerEnter(Collider other) => Raise(Interacted, other);
+    public void OnTriggerEnter(Collider other) => Raise(other, isEntry: true);
 
-    public void OnTriggerExit(Collider other) => Raise(Exit, other);
+    public void OnTriggerExit(Collider other) => Raise(other, isEntry: false);
 
-    private void Raise(Action<SceneObject>? listeners, Collider other)
+    private void Raise(Collider other, bool isEntry)
     {
         if (TagHolder.Matching(other, _targetTypes) is { } holder)
         {
-            listeners?.Invoke(holder.SceneObject);
+            IsInteracted = isEntry;
+            (isEntry ? Interacted : Exit)?.Invoke(holder.SceneObject);
         }
     }
 }

@@ -16,6 +16,8 @@ public sealed class NavigationSurfaceComponent : Component
         NavigationBaker.BakeNavigationMesh(SceneObject.Get<NavigationSurface>());
     }
 
+    public void DebugBake() => ReBake();
+
     protected override void OnWake() => Core.Instance.SignalBusService.Subscribe<ReBakeNavigationSignal>(OnReBake);
 
     protected override void OnFirstFrame() => ReBake();

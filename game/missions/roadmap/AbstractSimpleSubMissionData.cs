@@ -4,7 +4,7 @@ namespace HushPatrol.Game.Missions.Roadmap;
 
 /// <summary>One stage of a mission.</summary>
 [Authored]
-public abstract class AbstractSimpleSubMissionData(MissionActivity activity)
+public abstract class AbstractSimpleSubMissionData(MissionActivity activity) : ISubMissionData
 {
     public int Index { get; init; }
 
@@ -21,3 +21,6 @@ public sealed class SellerSubMissionData() : AbstractSimpleSubMissionData(Missio
 public sealed class BossSubMissionData() : AbstractSimpleSubMissionData(MissionActivity.BOSS);
 
 public sealed class TargetSubMissionData() : AbstractSimpleSubMissionData(MissionActivity.TARGET);
+
+/// <summary>An entry in a mission's list of stages.</summary>
+public interface ISubMissionData;
