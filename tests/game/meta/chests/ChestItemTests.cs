@@ -31,7 +31,7 @@ public sealed class ChestItemTests
 
         Assert.Equal(wasImmortal, yard.Hero.Health.IsImmortal);
         Assert.Null(yard.Game.Find<ChestItem>());
-        Assert.InRange(Money, 240, 400);
+        Assert.InRange(Money, 140, 240);
     }
 
     [Fact]

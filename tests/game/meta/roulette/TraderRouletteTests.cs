@@ -26,7 +26,7 @@ public sealed class TraderRouletteTests
         visit.Game.RunUntil(() => Campaign.GetCurrentSubMissionIndex() == 3, 2);
 
         Assert.Equal((40, 12), (Money, ServiceLocator.ResourcesService.GetResourceAmount(ResourceType.GEMS)));
-        Assert.Equal((0.65f, 0.6f), (Roster.GetActualHealthPointsPercent(), Roster.GetActualArmorPercent()));
+        Assert.Equal((0.85f, 0.6f), (Roster.GetActualHealthPointsPercent(), Roster.GetActualArmorPercent()));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class TraderRouletteTests
         }
 
         Hero.Weapons.WeaponEntity!.ImproveWeapon(WeaponImproveType.SHOT_UPGRADE);
-        Assert.Equal(["HEALTH_EXTRA_LIFE"], Draws(1));
+        Assert.Equal(["HEALTH_EXTRA_LIFE", "ROULETTE_RESOURCES_POLICE_TOKENS"], Draws(1).Order());
     }
 
     private static string[] Draws(int column) =>

@@ -137,7 +137,7 @@ public sealed class ShopTests
         game.TapChestButton("Continue");
         game.RunUntil(() => shop.IsLive);
         game.Run(3);
-        Assert.InRange(Money, 750, 1100);
+        Assert.InRange(Money, 450, 650);
         Assert.NotEqual(world, Camera.Main.CullingMask);
 
         game.Finger.Tap(shop.ButtonNamed("Close"));
@@ -155,7 +155,7 @@ public sealed class ShopTests
 
         using var again = HeadlessGame.WithServicesOnly(game.Options);
         Assert.InRange(Gems, 0, 5);
-        Assert.InRange(Money, 120, 200);
+        Assert.InRange(Money, 70, 120);
     }
 
     [Fact]
@@ -168,7 +168,7 @@ public sealed class ShopTests
         game.Finger.Tap(card.ButtonNamed("Info"));
         game.Finger.Tap(card.ButtonNamed("Front"));
         game.Run(0.5);
-        Assert.Equal(["May hold", "300-480", "5-10", "18-30", "85%"], Texts(card));
+        Assert.Equal(["May hold", "180-280", "5-10", "18-30", "85%"], Texts(card));
 
         game.Finger.Tap(card.ButtonNamed("Back"));
         game.Run(0.5);
