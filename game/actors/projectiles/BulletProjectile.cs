@@ -10,12 +10,19 @@ public sealed class BulletProjectile : StraightProjectile
     {
         if (other.SceneObject.Layer == (int)LayerType.ObstacleObject)
         {
-            OnFlightEnded();
+            Strike();
         }
         else if (TagHolder.Matching(other, TargetTags) is not null)
         {
             TryMakeDamage(other);
-            OnFlightEnded();
+            Strike();
         }
+    }
+
+    /// <summary>A step can carry a bullet deep into a wall, where its sparks wouldn't be seen.</summary>
+    private void Strike()
+    {
+        Transform.Position = SceneObject.Get<Collider>().EntryPosition;
+        OnFlightEnded();
     }
 }
