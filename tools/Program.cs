@@ -1,10 +1,12 @@
 using System.CommandLine;
+using HushPatrol.Tools.Bench;
 using HushPatrol.Tools.Check;
 using HushPatrol.Tools.Play;
 using HushPatrol.Tools.Shots;
 
 var root = new RootCommand("Hush Patrol's developer tools. Each prints its result last and exits non-zero on failure.")
 {
+    BenchCommand.Create(),
     CheckCommand.Create(),
     PlayCommand.Create(),
     ShotsCommand.Create(),

@@ -84,6 +84,28 @@ public sealed class GameRenderer : IDisposable
         _gl.Copy(frame.Size, ClearBufferMask.ColorBufferBit, letterbox.Left, letterbox.Bottom);
     }
 
+    /// <summary>Does ahead what the first drawing of a mesh or a sprite would wait for. Any thread may call it.</summary>
+    public void Prepare(Asset drawable)
+    {
+        if ((drawable is ModelSprite sprite ? sprite.Model : drawable) is MeshSource source)
+        {
+            _drawer.OrderOf(source.Mesh);
+        }
+        else if (drawable is VectorSprite drawing)
+        {
+            _quads.Prepare(drawing);
+        }
+    }
+
+    /// <summary>Frees the meshes and pictures of a scene that has gone, which would otherwise be kept a while longer.</summary>
+    public void ForgetScene()
+    {
+        _drawer.Forget();
+        _gatherer.Instances.Clear();
+        _meshes.Forget();
+        _quads.Forget();
+    }
+
     /// <summary>Premultiplied RGBA, top row first.</summary>
     public byte[] Paint(ModelSprite sprite, PixelSize size) => _modelSprites.Paint(sprite, size);
 

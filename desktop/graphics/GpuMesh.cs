@@ -12,32 +12,22 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _vertices;
     private readonly uint _indices;
     private readonly int _roughCount;
-    private MeshSection[] _sections = [];
+    private MeshSection[] _sections;
     private int _version;
 
-    public GpuMesh(GL gl, Mesh mesh, bool isFigure)
+    public GpuMesh(GL gl, Mesh mesh, DrawOrder order)
     {
         (_gl, _mesh, _version) = (gl, mesh, mesh.Version);
         (_layout, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
-        var indices = mesh.Indices;
-        if (isFigure)
-        {
-            indices = [.. indices, .. RoughShape.Of(mesh)];
-            _roughCount = indices.Length - mesh.Indices.Length;
-        }
-        else if (MeshSections.IsWorthCutting(mesh))
-        {
-            (indices, _sections) = MeshSections.Cut(mesh);
-        }
-
+        (_roughCount, _sections) = (order.RoughCount, order.Sections);
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, order.Indices, BufferUsageARB.StaticDraw);
         UploadVertices(BufferUsageARB.StaticDraw);
         DescribeAttribute(0, firstFloat: 0, floats: 3);
         DescribeAttribute(1, firstFloat: 3, floats: 3);
         DescribeAttribute(2, firstFloat: 6, floats: 4);
-        DescribeAttribute(3, firstFloat: 12, floats: 2);
+        DescribeAttribute(3, firstFloat: 10, floats: 2);
     }
 
     public long LastUsedFrame { get; set; }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using HushPatrol.Engine.Rendering;
 using Silk.NET.OpenGL;
 
@@ -9,6 +10,7 @@ internal sealed class MeshDrawer(GL gl) : IDisposable
     private const int KeptFrames = 600;
 
     private readonly Dictionary<Mesh, GpuMesh> _uploaded = [];
+    private readonly ConditionalWeakTable<Mesh, DrawOrder> _orders = [];
     private long _frame;
 
     /// <summary>Since the frame began.</summary>
@@ -47,19 +49,27 @@ internal sealed class MeshDrawer(GL gl) : IDisposable
         DrawCalls++;
     }
 
-    public void Dispose()
+    /// <summary>Worked out once for each mesh, on whichever thread asks first.</summary>
+    public DrawOrder OrderOf(Mesh mesh) => _orders.GetValue(mesh, DrawOrder.Of);
+
+    /// <summary>Lets go of every copy now; what is still in the scene is uploaded again.</summary>
+    public void Forget()
     {
         foreach (var copy in _uploaded.Values)
         {
             copy.Dispose();
         }
+
+        _uploaded.Clear();
     }
+
+    public void Dispose() => Forget();
 
     private GpuMesh Upload(MeshInstance instance)
     {
         if (!_uploaded.TryGetValue(instance.Mesh, out var copy))
         {
-            _uploaded[instance.Mesh] = copy = new GpuMesh(gl, instance.Mesh, instance.IsFigure);
+            _uploaded[instance.Mesh] = copy = new GpuMesh(gl, instance.Mesh, OrderOf(instance.Mesh));
         }
 
         copy.LastUsedFrame = _frame;

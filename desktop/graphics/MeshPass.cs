@@ -77,6 +77,13 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
         }
     }
 
+    /// <summary>Lets go of what was last prepared.</summary>
+    public void Forget()
+    {
+        SortVisible([]);
+        _shadows.Forget();
+    }
+
     public void Dispose()
     {
         _shadows.Dispose();

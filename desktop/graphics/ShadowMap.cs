@@ -61,6 +61,17 @@ internal sealed unsafe class ShadowMap : IDisposable
         _gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
+    /// <summary>Lets go of the last casters. The kept layer is drawn again for the next.</summary>
+    public void Forget()
+    {
+        _moving.Clear();
+        _resting.Clear();
+        _restingBefore.Clear();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _kept.Framebuffer);
+        _gl.UseOpaqueState();
+        _gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
     public void Dispose()
     {
         _gl.DeleteFramebuffers([_kept.Framebuffer, _current.Framebuffer]);

@@ -1,4 +1,5 @@
 using HushPatrol.Desktop.Graphics;
+using HushPatrol.Desktop.Machine;
 using HushPatrol.Desktop.Window;
 using HushPatrol.Game.Debug.Utilities;
 
@@ -23,9 +24,12 @@ internal sealed class GameLoop(Application application, GameWindow window, QuitS
 
     public void Run()
     {
+        using var preloader = new Preloader(application, _renderer);
         application.Start();
-        application.Scenes.SceneLoaded += ReturnMemory;
         window.Show();
+        RunFrame();
+        Log.Info(LogFile.FirstFrameNote);
+        WarmUp.StartOnCode(application);
         for (_events.Pump(); !ShouldStop; _events.Pump())
         {
             if (_events.IsMinimised)
@@ -34,18 +38,19 @@ internal sealed class GameLoop(Application application, GameWindow window, QuitS
                 continue;
             }
 
-            application.Tick();
-            Log.Guard(static loop => loop.Draw(), this);
-            window.Present();
+            RunFrame();
             _pacer.Wait(FrameRate);
         }
     }
 
     public void Dispose() => _renderer.Dispose();
 
-    /// <summary>Loading leaves large buffers behind, and a scene change is the one moment at which a pause goes unseen.</summary>
-    private static void ReturnMemory() =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    private void RunFrame()
+    {
+        application.Tick();
+        Log.Guard(static loop => loop.Draw(), this);
+        window.Present();
+    }
 
     private void Draw()
     {

@@ -2,7 +2,6 @@ using HushPatrol.Desktop.Machine;
 using HushPatrol.Desktop.Quads;
 using HushPatrol.Desktop.Sound;
 using HushPatrol.Desktop.Window;
-using HushPatrol.Engine.Physics;
 using HushPatrol.Engine.Storage;
 
 namespace HushPatrol.Desktop.Launch;
@@ -27,9 +26,9 @@ internal static class Launcher
 
     private static void Play(LaunchOptions options)
     {
-        _ = Task.Run(PhysicsWarmUp.Run);
+        var resources = new ResourceFiles(ResourcesFolder());
+        WarmUp.StartOnFiles(resources);
         using var signals = new QuitSignals();
-        Task.Run(PhysicsWarmUp.Run);
         using var window = GameWindow.Open(options.Size);
         using var folderLock = new DataFolderLock(options.DataDirectory);
         using var log = new LogFile(options.DataDirectory);
@@ -42,7 +41,7 @@ internal static class Launcher
             Device = new DesktopDevice(),
             Files = new DiskFileStore(options.DataDirectory),
             Log = log,
-            Resources = new ResourceFiles(ResourcesFolder()),
+            Resources = resources,
             Seed = (ulong)options.Seed,
             IsDebug = options.IsDebug,
             AudioSink = speakers,

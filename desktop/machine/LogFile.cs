@@ -7,6 +7,7 @@ namespace HushPatrol.Desktop.Machine;
 public sealed class LogFile : ILogSink, IDisposable
 {
     public const string Name = "game.log";
+    public const string FirstFrameNote = "Showed the first frame";
 
     private readonly Lock _gate = new();
     private readonly FileStream _file;

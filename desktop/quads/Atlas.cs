@@ -15,18 +15,23 @@ internal sealed class Atlas(GL gl) : IDisposable
 
     private const int PageSide = 2048;
 
-    private readonly List<(uint Texture, ShelfPacker Packer)> _pages = [];
+    private readonly List<(uint Texture, SkylinePacker Packer)> _pages = [];
 
     public int PageCount => _pages.Count;
 
     /// <summary>Stores premultiplied RGBA pixels, top row first.</summary>
-    public TextureRegion Add(ReadOnlySpan<byte> pixels, int width, int height)
+    public unsafe TextureRegion Add(ReadOnlySpan<byte> pixels, int width, int height)
     {
         var (texture, x, y) = Place(width + 2, height + 2);
         gl.BindTexture(TextureTarget.Texture2D, texture);
-        gl.TexSubImage2D<uint>(
-            TextureTarget.Texture2D, 0, x, y, (uint)width + 2, (uint)height + 2, PixelFormat.Rgba, PixelType.UnsignedByte,
-            WithRepeatedEdge(MemoryMarshal.Cast<byte, uint>(pixels), width, height).AsSpan());
+
+        // Outside the managed heap, where a large picture would bring on a full collection.
+        var count = (width + 2) * (height + 2);
+        var framed = NativeMemory.Alloc((nuint)count, sizeof(uint));
+        CopyWithRepeatedEdge(MemoryMarshal.Cast<byte, uint>(pixels), new Span<uint>(framed, count), width, height);
+        gl.TexSubImage2D(
+            TextureTarget.Texture2D, 0, x, y, (uint)width + 2, (uint)height + 2, PixelFormat.Rgba, PixelType.UnsignedByte, framed);
+        NativeMemory.Free(framed);
         return new TextureRegion(texture, new Vector2(x + 1, y + 1 + height) / PageSide, new Vector2(width, -height) / PageSide);
     }
 
@@ -43,18 +48,15 @@ internal sealed class Atlas(GL gl) : IDisposable
     public void Dispose() => Clear();
 
     /// <summary>Filtering at a picture's rim must find more of that picture, not its neighbour.</summary>
-    private static uint[] WithRepeatedEdge(ReadOnlySpan<uint> pixels, int width, int height)
+    private static void CopyWithRepeatedEdge(ReadOnlySpan<uint> pixels, Span<uint> framed, int width, int height)
     {
-        var framed = new uint[(width + 2) * (height + 2)];
         for (var y = 0; y < height + 2; y++)
         {
             var source = pixels.Slice(Math.Clamp(y - 1, 0, height - 1) * width, width);
-            var row = framed.AsSpan(y * (width + 2), width + 2);
+            var row = framed.Slice(y * (width + 2), width + 2);
             source.CopyTo(row[1..]);
             (row[0], row[^1]) = (source[0], source[^1]);
         }
-
-        return framed;
     }
 
     private (uint Texture, int X, int Y) Place(int width, int height)
@@ -63,7 +65,7 @@ internal sealed class Atlas(GL gl) : IDisposable
         {
             if (i == _pages.Count)
             {
-                _pages.Add((CreatePage(), new ShelfPacker(PageSide)));
+                _pages.Add((CreatePage(), new SkylinePacker(PageSide)));
             }
 
             if (_pages[i].Packer.TryPlace(width, height, out var corner))

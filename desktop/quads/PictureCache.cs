@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Collections.Concurrent;
 using HushPatrol.Engine.Rendering;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -12,7 +12,13 @@ namespace HushPatrol.Desktop.Quads;
 /// </summary>
 internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOtherSprite) : IDisposable
 {
-    private const int MostPages = 10;
+    private const string WarmUpDrawing = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="9" height="9">
+          <linearGradient id="g"><stop offset="0" stop-color="#fff"/></linearGradient>
+          <path d="M0 0h9l-4 9z" fill="url(#g)" stroke="#000"/>
+        </svg>
+        """;
+
     private const float SmallestSide = 20, SmallestModelSide = 64;
 
     /// <summary>Up to this many pixels, a picture is made a step too fine, which keeps it sharp between whole pixels.</summary>
@@ -20,8 +26,11 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
 
     private readonly Atlas _atlas = new(gl);
     private readonly Typeface _typeface = new();
-    private readonly Dictionary<Sprite, SKSvg> _drawings = [];
+    private readonly ConcurrentDictionary<VectorSprite, Lazy<SKPicture?>> _drawings = [];
     private readonly Dictionary<(Sprite? Sprite, Glyph? Glyph, int Step), TextureRegion> _regions = [];
+
+    /// <summary>The first drawing that a process parses takes a thousand times as long as the rest. Any thread may call it.</summary>
+    public static void WarmUp() => Parse(WarmUpDrawing)?.Dispose();
 
     /// <summary>The sprite's or glyph's picture, about that many pixels along its longer side; plain white for neither.</summary>
     public TextureRegion Find(in QuadStyle style, float side)
@@ -31,6 +40,7 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
             { Sprite: null, Glyph: null } => 0,
             // A model costs a whole render each time, so it comes in fewer sizes.
             { Sprite: not (null or VectorSprite) } => StepFor(MathF.Max(side, SmallestModelSide)) / 2 * 2,
+            { Sprite: VectorSprite { IsSoft: true, Size: var size } } => Math.Min(StepFor(side), StepOf(MathF.Max(size.X, size.Y))),
             _ => StepFor(side),
         };
         var key = (style.Sprite, style.Glyph, step);
@@ -42,10 +52,13 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         return region;
     }
 
-    /// <summary>Starts afresh once too much has piled up. Regions found earlier are then void.</summary>
-    public void Trim()
+    /// <summary>Parses the sprite ahead of its first drawing, which reports any fault in it. Any thread may call it.</summary>
+    public void Prepare(VectorSprite sprite) => _ = DrawingOf(sprite);
+
+    /// <summary>Starts afresh if more pages than that have piled up. Regions found earlier are then void.</summary>
+    public void Trim(int mostPages)
     {
-        if (_atlas.PageCount > MostPages)
+        if (_atlas.PageCount > mostPages)
         {
             _atlas.Clear();
             _regions.Clear();
@@ -58,15 +71,13 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         _typeface.Dispose();
         foreach (var drawing in _drawings.Values)
         {
-            drawing.Dispose();
+            drawing.Value?.Dispose();
         }
     }
 
-    private static int StepFor(float side)
-    {
-        var step = (int)MathF.Ceiling(2 * MathF.Log2(float.Clamp(side, SmallestSide, Atlas.MaxSide)));
-        return side < LargestOversampledSide ? step + 1 : step;
-    }
+    private static int StepFor(float side) => side < LargestOversampledSide ? StepOf(side) + 1 : StepOf(side);
+
+    private static int StepOf(float side) => (int)MathF.Ceiling(2 * MathF.Log2(float.Clamp(side, SmallestSide, Atlas.MaxSide)));
 
     private TextureRegion Rasterise(in QuadStyle style, int step)
     {
@@ -86,30 +97,48 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         {
             _typeface.Paint(canvas, glyph);
         }
-        else if (style.Sprite is VectorSprite sprite && Parse(sprite) is { } picture)
+        else if (style.Sprite is VectorSprite sprite)
         {
-            canvas.DrawPicture(picture);
+            Paint(canvas, sprite);
         }
 
         return _atlas.Add(bitmap.GetPixelSpan(), width, height);
     }
 
-    private SKPicture? Parse(VectorSprite sprite)
+    private void Paint(SKCanvas canvas, VectorSprite sprite)
     {
-        ref var drawing = ref CollectionsMarshal.GetValueRefOrAddDefault(_drawings, sprite, out _);
-        if (drawing is null)
+        if (DrawingOf(sprite) is { } picture)
         {
-            drawing = new SKSvg();
-            try
-            {
-                drawing.FromSvg(sprite.Svg);
-            }
-            catch (System.Xml.XmlException exception)
-            {
-                Log.Error($"{sprite.AuthoredAt.File}: {exception.Message}");
-            }
+            canvas.DrawPicture(picture);
         }
+        else
+        {
+            Log.Error($"{sprite.AuthoredAt.File}: this is not well-formed SVG");
+        }
+    }
 
-        return drawing.Picture;
+    private SKPicture? DrawingOf(VectorSprite sprite) =>
+        _drawings.GetOrAdd(sprite, static unseen => new Lazy<SKPicture?>(() => Parse(unseen.Svg))).Value;
+
+    /// <returns>Null for a text that is not well-formed.</returns>
+    private static SKPicture? Parse(string svg)
+    {
+        using var document = new SKSvg();
+        try
+        {
+            // A copy, since the document's own picture would keep its whole tree alive.
+            return document.FromSvg(svg) is { } picture ? Copy(picture) : null;
+        }
+        catch (System.Xml.XmlException)
+        {
+            return null;
+        }
+    }
+
+    private static SKPicture Copy(SKPicture picture)
+    {
+        using var recorder = new SKPictureRecorder();
+        picture.Playback(recorder.BeginRecording(picture.CullRect));
+        return recorder.EndRecording();
     }
 }

@@ -14,8 +14,10 @@ namespace HushPatrol.Desktop.Quads;
 /// </param>
 public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintModelSprite) : IDisposable
 {
-    /// <summary>What swells in the scene is smoke and light, which gain nothing from more pixels than this.</summary>
-    private const float LargestWorldPicture = 512;
+    /// <summary>As a share of the view's height. What swells in the scene is smoke and light, which gain nothing from more.</summary>
+    private const float LargestWorldPicture = 0.1875f;
+
+    private const int MostAtlasPages = 10;
 
     private readonly PictureCache _pictures = new(gl, paintModelSprite);
     private readonly QuadBatch _batch = new(gl);
@@ -35,9 +37,9 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         var pixelsPerUnit = camera.Projection.M22 * heightInPixels / 2;
 
         WriteSources(camera, view);
-        DrawInWorld(viewProjection, pixelsPerUnit, testsDepth: true);
+        DrawInWorld(viewProjection, pixelsPerUnit, heightInPixels, testsDepth: true);
         Application.Current.Ui.WriteWorld(_quads, view, camera.CullingMask);
-        DrawInWorld(viewProjection, pixelsPerUnit, testsDepth: false);
+        DrawInWorld(viewProjection, pixelsPerUnit, heightInPixels, testsDepth: false);
     }
 
     /// <summary>The screen canvases, into a framebuffer of the screen's size. Call it once a frame.</summary>
@@ -45,7 +47,7 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
     public void DrawScreen(Func<Camera, uint> targetTexture)
     {
         var ui = Application.Current.Ui;
-        _pictures.Trim();
+        _pictures.Trim(MostAtlasPages);
         ui.WriteScreen(_quads);
         foreach (ref readonly var quad in _quads.Quads)
         {
@@ -62,6 +64,12 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         _quads.Clear();
         _batch.Draw(Matrix4x4.CreateScale(new Vector3(new Vector2(2) / ui.Size, 0)), testsDepth: false);
     }
+
+    /// <inheritdoc cref="PictureCache.Prepare"/>
+    public void Prepare(VectorSprite sprite) => _pictures.Prepare(sprite);
+
+    /// <summary>Frees the pictures made so far, unless they are few; those still shown are made again.</summary>
+    public void Forget() => _pictures.Trim(mostPages: 1);
 
     public void Dispose()
     {
@@ -106,12 +114,12 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         }
     }
 
-    private void DrawInWorld(in Matrix4x4 viewProjection, float pixelsPerUnit, bool testsDepth)
+    private void DrawInWorld(in Matrix4x4 viewProjection, float pixelsPerUnit, int heightInPixels, bool testsDepth)
     {
         foreach (ref readonly var quad in _quads.Quads)
         {
             var depth = MathF.Max(Vector4.Transform(quad.A.Position, viewProjection).W, 0.01f);
-            var side = MathF.Min(PictureSide(quad) * pixelsPerUnit / depth, LargestWorldPicture);
+            var side = MathF.Min(PictureSide(quad) * pixelsPerUnit / depth, LargestWorldPicture * heightInPixels);
             _batch.Add(quad, _pictures.Find(quad.Style, side), null);
         }
 

@@ -3,12 +3,15 @@ using HushPatrol.Engine.Rendering;
 
 namespace HushPatrol.Engine.Assets;
 
-/// <summary>Loads assets and templates by resource path, with all that they refer to, and keeps them.</summary>
+/// <summary>
+/// Loads assets and templates by resource path, with all that they refer to, on any thread. Each is shared for as long as
+/// somebody holds it; one that nobody holds may be let go, and is then made again from its parsed file.
+/// </summary>
 public sealed class AssetLibrary
 {
     private readonly Lock _gate = new();
-    private readonly Dictionary<string, Asset> _assets = [];
-    private readonly Dictionary<string, Template> _templates = [];
+    private readonly WeakCache<Asset> _assets = new();
+    private readonly WeakCache<Template> _templates = new();
     private readonly HashSet<string> _loading = [];
 
     /// <param name="assemblies">Where kinds are looked for, besides the engine.</param>
@@ -18,6 +21,9 @@ public sealed class AssetLibrary
         Kinds = new KindRegistry(assemblies.Prepend(typeof(AssetLibrary).Assembly));
         Project = Load<ProjectSettings>(ProjectSettings.ResourcePath);
     }
+
+    /// <summary>A file names a mesh or a sprite to show. Raised on the thread that loads the file, perhaps many times for one.</summary>
+    public event Action<Asset>? DrawableReferred;
 
     public static AssetLibrary Current => Application.Current.Assets;
 
@@ -42,7 +48,7 @@ public sealed class AssetLibrary
     public void LoadInBackground<T>(string path, Action<T?> loaded)
         where T : Asset
     {
-        Prefetch(path);
+        var prefetch = Prefetch<T>(path);
         var frame = GameTime.Frame;
         TimerHandle? poll = null;
         poll = Timers.Every(0, 0, Deliver, TimeBase.Unscaled);
@@ -53,24 +59,23 @@ public sealed class AssetLibrary
             {
                 poll!.Dispose();
                 T? asset = null;
-                Log.Guard(() => asset = Find<T>(path));
+                Log.Guard(() => asset = prefetch.Result ?? Find<T>(path));
                 loaded(asset);
             }
         }
     }
 
-    /// <summary>Starts loading on another thread, so that a later load finds the work done. That load reports any errors.</summary>
-    public void Prefetch(string path) => Task.Run(() => new Problems().Gather(() => Load<Asset>(path)));
+    /// <summary>Loads on another thread; hold the task, and a later load finds the work done. That load reports any errors.</summary>
+    public Task<T?> Prefetch<T>(string path)
+        where T : Asset => Task.Run(() =>
+    {
+        T? asset = null;
+        new Problems().Gather(() => asset = Load<T>(path));
+        return asset;
+    });
 
     /// <summary>Forgets an asset. Those who hold it keep it, and the next load makes a new one from the parsed file.</summary>
-    public void Unload(string path)
-    {
-        lock (_gate)
-        {
-            _assets.Remove(path);
-            _templates.Remove(path);
-        }
-    }
+    public void Unload(string path) => _assets.Remove(path);
 
     /// <summary>Binds loose data, such as part of an asset with a notation of its own, as a field of that type would be.</summary>
     public T Read<T>(DataNode node)
@@ -84,8 +89,17 @@ public sealed class AssetLibrary
         }
     }
 
+    internal void NoteDrawable(Asset drawable) => DrawableReferred?.Invoke(drawable);
+
     internal Asset Load(string path, Type expected, SourceLocation askedAt)
     {
+        // What is loaded already must not wait for another thread's long load.
+        var ready = _templates.Find(path) is { Plan: not null } template && expected == typeof(Template) ? template : _assets.Find(path);
+        if (expected.IsInstanceOfType(ready))
+        {
+            return ready;
+        }
+
         lock (_gate)
         {
             var file = Files.Find(path) ?? throw new ContentException(new Problem(askedAt, $"there is no resource '{path}'"));
@@ -100,10 +114,10 @@ public sealed class AssetLibrary
 
     private Template LoadTemplate(string path, SourceLocation askedAt)
     {
-        if (!_templates.TryGetValue(path, out var template))
+        if (_templates.Find(path) is not { } template)
         {
             // Listed before it is compiled, so that templates may refer to each other.
-            _templates[path] = template = new Template { Path = path, AuthoredAt = Files.Find(path)!.Root.Location };
+            template = _templates.Add(path, new Template { Path = path, AuthoredAt = Files.Find(path)!.Root.Location });
             try
             {
                 template.Plan = TemplatePlan.Compile(this, path, askedAt);
@@ -120,7 +134,7 @@ public sealed class AssetLibrary
 
     private Asset LoadAsset(string path, ResourceFile file, SourceLocation askedAt)
     {
-        if (_assets.TryGetValue(path, out var asset))
+        if (_assets.Find(path) is { } asset)
         {
             return asset;
         }
@@ -134,7 +148,7 @@ public sealed class AssetLibrary
         {
             asset = file.IsYaml ? Read<Asset>(file.Root) : VectorSprite.Read(file);
             asset.Path = path;
-            return _assets[path] = asset;
+            return _assets.Add(path, asset);
         }
         finally
         {

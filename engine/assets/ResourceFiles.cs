@@ -2,7 +2,7 @@ namespace HushPatrol.Engine.Assets;
 
 /// <summary>
 /// The files under the resources folder, by resource path: relative, with forward slashes and no extension.
-/// Each is parsed once. Nothing here changes, so applications and threads may share it.
+/// Each is parsed when first asked for. Applications and threads may share it.
 /// </summary>
 public sealed class ResourceFiles
 {
@@ -42,12 +42,21 @@ public sealed class ResourceFiles
 
     public ResourceFile? Find(string path) => _files.GetValueOrDefault(path);
 
+    /// <summary>Frees the parsed form of every file, which takes some twenty times the room of its text.</summary>
+    public void ForgetParsed()
+    {
+        foreach (var file in _files.Values)
+        {
+            file.ForgetParsed();
+        }
+    }
+
     private void Add(string name, Func<string> read) => _files[Path.ChangeExtension(name, null)] = new ResourceFile(name, read);
 }
 
 public sealed class ResourceFile(string name, Func<string> read)
 {
-    private readonly Lazy<DataNode> _root = new(() => new YamlReader(name, read()).ReadDocument());
+    private DataNode? _root;
 
     /// <summary>The path with its extension, as errors give it.</summary>
     public string Name => name;
@@ -55,7 +64,9 @@ public sealed class ResourceFile(string name, Func<string> read)
     public bool IsYaml => name.EndsWith(".yaml", StringComparison.Ordinal);
 
     /// <exception cref="ContentException">The file is not valid YAML.</exception>
-    public DataNode Root => _root.Value;
+    public DataNode Root => _root ??= new YamlReader(name, read()).ReadDocument();
 
     public string ReadText() => read();
+
+    internal void ForgetParsed() => _root = null;
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using HushPatrol.Engine.Rendering;
 
 namespace HushPatrol.Engine.Assets;
 
@@ -18,7 +19,13 @@ internal sealed class ValueBinder(AssetLibrary library, Problems problems, Objec
     {
         try
         {
-            return Plan(Nullable.GetUnderlyingType(type) ?? type, node, key);
+            var plan = Plan(Nullable.GetUnderlyingType(type) ?? type, node, key);
+            if (type == typeof(MeshSource) || type == typeof(Sprite))
+            {
+                library.NoteDrawable((Asset)plan([])!);
+            }
+
+            return plan;
         }
         catch (ContentException exception)
         {

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace HushPatrol.Engine.Audio;
 
 /// <summary>
@@ -12,8 +10,8 @@ internal sealed class Voice
     private const float Glide = 1f / (0.004f * IAudioFeed.SampleRate);
     private const float Inaudible = 1e-4f;
 
-    private Task<float[]>? _awaited;
-    private float[]? _samples;
+    private Task<short[]>? _awaited;
+    private short[]? _samples;
     private MixerBus? _bus;
     private Vector3 _position;
     private float _volume;
@@ -28,7 +26,7 @@ internal sealed class Voice
     public AudioSource? Source { get; private set; }
     public bool IsFree => _awaited is null && _samples is null;
 
-    public void Start(AudioSource source, Task<float[]> samples, MixerBus? bus)
+    public void Start(AudioSource source, Task<short[]> samples, MixerBus? bus)
     {
         Source = source;
         _awaited = samples;
@@ -72,10 +70,11 @@ internal sealed class Voice
             return;
         }
 
-        var clip = MemoryMarshal.Cast<float, Vector2>(_samples.AsSpan());
+        var clip = _samples;
+        var length = clip.Length / IAudioFeed.Channels;
         foreach (ref var frame in output)
         {
-            if (_cursor >= clip.Length)
+            if (_cursor >= length)
             {
                 if (!_loops)
                 {
@@ -83,14 +82,14 @@ internal sealed class Voice
                     return;
                 }
 
-                _cursor %= clip.Length;
+                _cursor %= length;
             }
 
             var index = (int)_cursor;
-            var next = clip[index + 1 < clip.Length ? index + 1 : 0];
+            var next = FrameOf(clip, index + 1 < length ? index + 1 : 0);
             var gap = _goal - _gains;
             _gains = gap.LengthSquared() < Inaudible * Inaudible ? _goal : _gains + gap * Glide;
-            frame += Vector2.Lerp(clip[index], next, (float)(_cursor - index)) * _gains;
+            frame += Vector2.Lerp(FrameOf(clip, index), next, (float)(_cursor - index)) * _gains;
             _cursor += _pitch;
         }
 
@@ -100,7 +99,9 @@ internal sealed class Voice
         }
     }
 
-    private void Begin(Task<float[]> synthesis)
+    private static Vector2 FrameOf(short[] clip, int index) => new Vector2(clip[2 * index], clip[2 * index + 1]) / short.MaxValue;
+
+    private void Begin(Task<short[]> synthesis)
     {
         _awaited = null;
         if (synthesis.Exception is { } failure)

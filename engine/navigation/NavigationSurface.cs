@@ -11,11 +11,18 @@ public sealed class NavigationSurface : Component
     private int _builtVersion;
 
     [Authored]
-    public LayerMask GroundLayers { get; private set; } = LayerMask.Named("Ground");
+    public LayerMask GroundLayers
+    {
+        get => field == LayerMask.None ? LayerMask.Named("Ground") : field;
+        private set;
+    }
 
     [Authored]
-    public LayerMask ObstacleLayers { get; private set; } =
-        LayerMask.Named("Default", "ObstacleObject", "DestructibleObject", "GameplayItem");
+    public LayerMask ObstacleLayers
+    {
+        get => field == LayerMask.None ? LayerMask.Named("Default", "ObstacleObject", "DestructibleObject", "GameplayItem") : field;
+        private set;
+    }
 
     /// <summary>How far an agent's centre keeps from whatever blocks it.</summary>
     [Authored]

@@ -92,6 +92,9 @@ internal sealed class ColliderProxy(Collider collider, PhysicsWorld world)
         world.Triggers.NoteMoved(this);
     }
 
+    /// <summary>Never more than the distance to the shape itself, and much quicker to tell.</summary>
+    public float BoxDistanceTo(Vector3 point) => Vector3.Distance(point, Vector3.ClampNative(point, Min, Max));
+
     public bool Touches(Vector3 min, Vector3 max) =>
         Vector3.LessThanOrEqualAll(Min, max) && Vector3.LessThanOrEqualAll(min, Max);
 

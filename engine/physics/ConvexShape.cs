@@ -86,6 +86,11 @@ internal readonly record struct ConvexShape(
             return false;
         }
 
+        if (Hull is null && HalfExtents is { X: 0, Z: 0 })
+        {
+            return RaycastCapsule(origin, direction, out distance, out normal);
+        }
+
         var isHit = NarrowPhase.RayCast(this, origin, direction, out distance, out var surface);
         normal = surface;
         return isHit && distance > 0;
@@ -133,6 +138,26 @@ internal readonly record struct ConvexShape(
         }
 
         return farthest * HalfExtents;
+    }
+
+    /// <summary>For a capsule along Y, or a sphere.</summary>
+    private bool RaycastCapsule(Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)
+    {
+        var (start, heading) = (ToLocal(origin - Center), ToLocal(direction));
+
+        // Where the ray meets the endless tube tells which sphere along the axis it can meet first.
+        var toTube = EntryIntoBall(start.Flat(), heading.Flat());
+        var centre = Vector3.UnitY * Math.Clamp(start.Y + heading.Y * float.MaxNumber(toTube, 0), -HalfExtents.Y, HalfExtents.Y);
+        distance = EntryIntoBall(start - centre, heading);
+        normal = Vector3.Transform((start + heading * distance - centre) / Radius, Rotation);
+        return distance > 0;
+    }
+
+    /// <summary>How many times <paramref name="heading"/> until the radius is reached from outside; not a number on a miss.</summary>
+    private float EntryIntoBall(Vector3 start, Vector3 heading)
+    {
+        var nearest = -Vector3.Dot(start, heading) / heading.LengthSquared();
+        return nearest - MathF.Sqrt((Radius * Radius - (start + heading * nearest).LengthSquared()) / heading.LengthSquared());
     }
 
     private bool RaycastBox(Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)

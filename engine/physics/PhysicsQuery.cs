@@ -30,8 +30,8 @@ public static class PhysicsQuery
         var nearest = new Nearest<Collider>(results, distances);
         foreach (var proxy in Near(center, center, radius, mask))
         {
-            var distance = proxy.Shape.DistanceTo(center);
-            if (distance <= radius)
+            if (proxy.BoxDistanceTo(center) <= MathF.Min(radius, nearest.Limit)
+                && proxy.Shape.DistanceTo(center) is var distance && distance <= radius)
             {
                 nearest.Offer(proxy.Collider, distance);
             }
@@ -62,7 +62,8 @@ public static class PhysicsQuery
         var nearest = new Nearest<RayHit>(hits, distances);
         foreach (var proxy in Near(origin, origin + direction * maxDistance, radius, mask))
         {
-            if (Reaches(proxy, origin, radius, direction, out var hit) && hit.Distance <= maxDistance)
+            if (proxy.BoxDistanceTo(origin) - radius <= nearest.Limit
+                && Reaches(proxy, origin, radius, direction, out var hit) && hit.Distance <= maxDistance)
             {
                 nearest.Offer(hit, hit.Distance);
             }
@@ -93,6 +94,9 @@ public static class PhysicsQuery
         private readonly Span<float> _distances = distances;
 
         public int Count { get; private set; }
+
+        /// <summary>What lies farther than this would not be kept.</summary>
+        public readonly float Limit => Count == _items.Length && Count > 0 ? _distances[^1] : float.MaxValue;
 
         public void Offer(T item, float distance)
         {

@@ -2,7 +2,7 @@ namespace HushPatrol.Engine.Rendering;
 
 /// <param name="Bone">Which of a figure's rigid pieces the vertex moves with; 0 on any other mesh.</param>
 /// <param name="Glow">0 for a lit surface, up to 1 for one that shines in its own colour.</param>
-public record struct Vertex(Vector3 Position, Vector3 Normal, Color Color, Vector2 Uv = default, float Bone = 0, float Glow = 0);
+public record struct Vertex(Vector3 Position, Vector3 Normal, Color Color, float Bone = 0, float Glow = 0);
 
 /// <summary>Triangles, wound clockwise as seen from outside.</summary>
 public sealed class Mesh

@@ -10,6 +10,9 @@ public sealed partial class VectorSprite : Sprite
 
     public string Svg { get; }
 
+    /// <summary>A glow or a gradient, marked <c>data-soft="1"</c>, gains nothing from more pixels than its natural size.</summary>
+    public bool IsSoft { get; private init; }
+
     internal static VectorSprite Read(ResourceFile file)
     {
         var svg = file.ReadText();
@@ -32,7 +35,13 @@ public sealed partial class VectorSprite : Sprite
         }
 
         var border = slice is [] ? Vector4.Zero : new Vector4(slice);
-        return new VectorSprite(svg) { AuthoredAt = location, Size = new(width, height), Slice = border };
+        return new VectorSprite(svg)
+            {
+                AuthoredAt = location,
+                Size = new(width, height),
+                Slice = slice is [] ? default : new(slice),
+                IsSoft = Numbers("data-soft") is [1],
+            };
     }
 
     [GeneratedRegex(@"<svg\s[^>]*>")]

@@ -5,6 +5,9 @@ public sealed class SceneLoader(AssetLibrary assets, World world)
 {
     private SceneLoad? _pending;
 
+    // Held so that trying a stage again finds it loaded.
+    private Template? _active;
+
     /// <summary>Raised once the new scene has woken.</summary>
     public event Action? SceneLoaded;
 
@@ -23,11 +26,8 @@ public sealed class SceneLoader(AssetLibrary assets, World world)
         LoadInBackground(assets.Project.Scenes[index], allowActivation);
 
     /// <summary>Reads the scene on another thread. It activates at the end of the first frame in which that is allowed.</summary>
-    public SceneLoad LoadInBackground(string name, bool allowActivation)
-    {
-        assets.Prefetch(name);
-        return _pending = new SceneLoad(name) { AllowActivation = allowActivation };
-    }
+    public SceneLoad LoadInBackground(string name, bool allowActivation) =>
+        _pending = new SceneLoad(name) { AllowActivation = allowActivation, Reading = assets.Prefetch<Template>(name) };
 
     internal void ActivatePending()
     {
@@ -38,10 +38,11 @@ public sealed class SceneLoader(AssetLibrary assets, World world)
 
         // Read first: a broken scene file must not cost the scene that is running.
         _pending = null;
-        var scene = assets.Load<Template>(load.Name);
+        _active = load.Reading?.Result ?? assets.Load<Template>(load.Name);
+        load.Reading = null;
         world.DestroyRoots(kept: false);
         ActiveName = load.Name;
-        scene.Instantiate();
+        _active.Instantiate();
         SceneLoaded?.Invoke();
     }
 }
@@ -50,4 +51,6 @@ public sealed class SceneLoad(string name)
 {
     public string Name => name;
     public bool AllowActivation { get; set; }
+
+    internal Task<Template?>? Reading { get; set; }
 }

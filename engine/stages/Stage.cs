@@ -1,3 +1,4 @@
+using HushPatrol.Engine.Rendering;
 using HushPatrol.Engine.Stages.Scenery;
 using HushPatrol.Engine.Stages.Themes;
 
@@ -14,19 +15,22 @@ public sealed class Stage : Asset, IObjectSource
     [Authored] private DataMap? _overrides;
     [Authored] private DataNode? _place;
 
-    private StageLayout? _layout;
+    private StageScenery? _scenery;
 
     /// <summary>The floor that the plan covers, in the world.</summary>
     public Bounds Bounds => new(new Vector3(-Plan.Width / 2f, 0, 0), new Vector3(Plan.Width / 2f, 0, Plan.Length));
 
-    private FloorPlan Plan => _layout!.Plan;
+    private FloorPlan Plan { get; set; } = null!;
 
     public DataMap Describe()
     {
         var placer = new Placer(Plan);
+
+        // What stands is drawn first, so that the floor it hides is never shaded.
+        var scenery = Map(("Standing", Shown(_scenery!.Standing, castsShadows: true)), ("Floor", Shown(_scenery.Floor, false)));
         var level = Map(
             ("Setting", Map(("template", _theme.Setting))),
-            ("Scenery", Map((nameof(StageScenery), Map(("layout", Value(_layout!)))))),
+            ("Scenery", Group(scenery)),
             ("Ground", Box(_theme.Ground, Plan.Whole)),
             ("Blocks", Group(List(Patch.Cover(Plan.Solids).Select(patch => Box(_theme.Block, patch))))),
             ("Marks", Group(List(Plan.Marks.Select(mark => Marker(mark.Key, mark.Value))))),
@@ -54,8 +58,8 @@ public sealed class Stage : Asset, IObjectSource
 
         problems.Gather(() =>
         {
-            var plan = new FloorPlan(_drawing, legend);
-            _layout = new StageLayout(_theme, plan, Furniture.Arrange(plan));
+            Plan = new FloorPlan(_drawing, legend);
+            _scenery = new StageScenery(_theme, Plan, Furniture.Arrange(Plan));
         });
     }
 
@@ -65,6 +69,9 @@ public sealed class Stage : Asset, IObjectSource
         where thing is not null
         let centre = Plan.CentreOf(cell)
         select thing.Merge(Map(("at", List([Number(centre.X), Number(centre.Z)]))));
+
+    private DataMap Shown(MeshSource mesh, bool castsShadows) =>
+        Map((nameof(MeshRenderer), Map(("model", Value(mesh)), ("castsShadows", Value(castsShadows)))));
 
     private DataMap Marker(string name, Patch patch) => Map(("name", Text(name)), ("position", Value(Plan.CentreOf(patch))));
 
@@ -86,5 +93,3 @@ public sealed class Stage : Asset, IObjectSource
 
     private DataValue Value(object value) => new(value, AuthoredAt);
 }
-
-internal sealed record StageLayout(Theme Theme, FloorPlan Plan, IReadOnlyList<Furniture> Furniture);

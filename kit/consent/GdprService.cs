@@ -52,6 +52,5 @@ public sealed class GdprService(Transform dialogsParent) : IGdprService
         }
 
         (answer == GdprState.ACCEPTED ? Accepted : Declined)?.Invoke();
-        AssetLibrary.Current.Unload(ViewPath);
     }
 }

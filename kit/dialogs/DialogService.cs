@@ -123,11 +123,7 @@ public sealed class DialogService(DialogsServiceConfig config, Transform dialogs
         }
 
         OnCountChanged?.Invoke(_activeDialogs.Count);
-        if (_dialogResources.Remove(dialog.GetType().Name, out var template))
-        {
-            AssetLibrary.Current.Unload(template.Path);
-        }
-
+        _dialogResources.Remove(dialog.GetType().Name);
         DialogHide?.Invoke(dialog.GetType());
     }
 }

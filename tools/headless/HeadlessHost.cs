@@ -24,6 +24,9 @@ public sealed record HeadlessOptions
 
     /// <summary>Further assemblies whose kinds the fixtures may name.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    /// <summary>Called with the new application before any scene starts.</summary>
+    public Action<Application>? Created { get; init; }
 }
 
 /// <summary>
@@ -49,6 +52,7 @@ public class HeadlessHost : IDisposable
             AudioSink = Options.AudioSink,
         };
         Application = GameFactory.Create(platform, Options.Assemblies);
+        Options.Created?.Invoke(Application);
         Finger = new Finger(this);
     }
 

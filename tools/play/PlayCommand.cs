@@ -14,12 +14,7 @@ public static class PlayCommand
     public static Command Create()
     {
         var seed = new Option<ulong>("--seed") { Description = "The game's seed", DefaultValueFactory = _ => 1 };
-        var stage = new Option<RoadmapPlace?>("--stage")
-        {
-            Description = "Start on a save at this place of the road-map",
-            HelpName = "L.M.S",
-            CustomParser = ParsePlace,
-        };
+        var stage = PlaceOption("Start on a save at this place of the road-map");
         var stages = new Option<int?>("--stages") { Description = "Stop after this many; by default, once round the campaign" };
         var style = new Option<PlayStyle>("--style") { Description = "Sneak, or run straight at every guard" };
         var scene = new Option<string?>("--scene") { Description = "Play this stage file by itself, such as Stages/Academy/1" };
@@ -48,6 +43,9 @@ public static class PlayCommand
             arguments.GetValue(window)));
         return command;
     }
+
+    public static Option<RoadmapPlace?> PlaceOption(string description) =>
+        new("--stage") { Description = description, HelpName = "L.M.S", CustomParser = ParsePlace };
 
     private static RoadmapPlace? ParsePlace(ArgumentResult result)
     {

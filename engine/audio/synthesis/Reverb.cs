@@ -22,9 +22,10 @@ public sealed class Reverb
     private static ReadOnlySpan<int> AllPassDelays => [541, 379, 131];
 
     /// <summary>Adds the room to one channel. Giving each channel its own extra delay, in samples, makes it wide.</summary>
-    internal void Apply(float[] channel, int extraDelay)
+    /// <param name="wet">Room to work in, as long as the channel.</param>
+    internal void Apply(float[] channel, int extraDelay, float[] wet)
     {
-        var wet = new float[channel.Length];
+        Array.Clear(wet);
         foreach (var delay in CombDelays)
         {
             AddComb(channel, wet, delay + extraDelay);

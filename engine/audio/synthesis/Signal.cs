@@ -20,17 +20,23 @@ internal static class Signal
     /// <summary>Scales the samples so that the largest is <paramref name="peak"/>.</summary>
     public static void Normalise(Span<float> samples, float peak)
     {
+        var scale = peak / Peak(samples);
+        foreach (ref var sample in samples)
+        {
+            sample *= scale;
+        }
+    }
+
+    /// <summary>Never quite 0, so that it may be divided by.</summary>
+    public static float Peak(ReadOnlySpan<float> samples)
+    {
         var largest = 1e-9f;
         foreach (var sample in samples)
         {
             largest = MathF.Max(largest, MathF.Abs(sample));
         }
 
-        var scale = peak / largest;
-        foreach (ref var sample in samples)
-        {
-            sample *= scale;
-        }
+        return largest;
     }
 
     /// <summary>Left and right gains of even power: both 1 in the middle.</summary>

@@ -14,57 +14,76 @@ public static class Synthesiser
 
     /// <summary>Left and right samples in turn, at <see cref="IAudioFeed.SampleRate"/>.</summary>
     /// <exception cref="FormatException">A note pattern cannot be read.</exception>
-    public static float[] Render(AudioClip clip)
+    public static short[] Render(AudioClip clip)
     {
         var frames = Signal.Frames(clip.Length);
         var total = frames + (clip.Loop ? Signal.Frames(LoopOverhang) : 0);
         float[][] channels = [new float[total], new float[total]];
+
+        // A long clip's buffers are megabytes each, so one is used over and over.
+        var scratch = new float[total];
         var noise = new RandomStream(Seed);
         foreach (var layer in clip.Layers)
         {
-            AddLayer(clip, layer, noise, channels[0], channels[1]);
+            AddLayer([.. Score.Of(clip, layer, noise)], noise, channels, scratch);
         }
 
-        var samples = new float[frames * IAudioFeed.Channels];
         for (var side = 0; side < IAudioFeed.Channels; side++)
         {
             var channel = channels[side];
-            clip.Reverb?.Apply(channel, side * StereoSpread);
+            clip.Reverb?.Apply(channel, side * StereoSpread, scratch);
             Filter.Apply(channel, FilterKind.HighPass, [LowestAudible], Filter.Flat);
             if (!clip.Loop)
             {
                 FadeOut(channel);
             }
 
-            for (var i = 0; i < total; i++)
+            for (var i = frames; i < total; i++)
             {
-                samples[i % frames * IAudioFeed.Channels + side] += channel[i];
+                channel[i % frames] += channel[i];
             }
         }
 
-        Signal.Normalise(samples, clip.Peak);
+        return Interleave(channels[0].AsSpan(0, frames), channels[1].AsSpan(0, frames), clip.Peak);
+    }
+
+    private static short[] Interleave(ReadOnlySpan<float> left, ReadOnlySpan<float> right, float peak)
+    {
+        var scale = short.MaxValue * peak / MathF.Max(Signal.Peak(left), Signal.Peak(right));
+        var samples = new short[left.Length * IAudioFeed.Channels];
+        for (var i = 0; i < left.Length; i++)
+        {
+            samples[2 * i] = short.CreateSaturating(MathF.Round(left[i] * scale));
+            samples[2 * i + 1] = short.CreateSaturating(MathF.Round(right[i] * scale));
+        }
+
         return samples;
     }
 
-    private static void AddLayer(AudioClip clip, SoundLayer layer, RandomStream noise, float[] left, float[] right)
+    private static void AddLayer(List<Strike> strikes, RandomStream noise, float[][] channels, float[] scratch)
     {
         // A tune has hundreds of notes but only a few different ones.
-        var rendered = new Dictionary<Tone, float[]>();
-        foreach (var strike in Score.Of(clip, layer, noise))
+        foreach (var alike in strikes.GroupBy(strike => strike.Tone))
         {
-            if (!rendered.TryGetValue(strike.Tone, out var tone))
+            var length = alike.Key.Length;
+            var tone = length <= scratch.Length ? scratch.AsSpan(0, length) : new float[length];
+            alike.Key.Render(tone, noise);
+            foreach (var strike in alike)
             {
-                rendered[strike.Tone] = tone = strike.Tone.Render(noise);
+                Add(tone, strike, channels[0], channels[1]);
             }
+        }
+    }
 
-            var gain = Signal.Pan(strike.Pan) * strike.Level;
-            var start = Signal.Frames(strike.Time);
-            var count = Math.Min(tone.Length, left.Length - start);
-            for (var i = 0; i < count; i++)
-            {
-                left[start + i] += tone[i] * gain.X;
-                right[start + i] += tone[i] * gain.Y;
-            }
+    private static void Add(ReadOnlySpan<float> tone, Strike strike, float[] left, float[] right)
+    {
+        var gain = Signal.Pan(strike.Pan) * strike.Level;
+        var start = Signal.Frames(strike.Time);
+        var count = Math.Min(tone.Length, left.Length - start);
+        for (var i = 0; i < count; i++)
+        {
+            left[start + i] += tone[i] * gain.X;
+            right[start + i] += tone[i] * gain.Y;
         }
     }
 

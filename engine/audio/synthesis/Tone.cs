@@ -9,10 +9,12 @@ internal readonly record struct Tone(SoundLayer Layer, float Held, float Transpo
     private const float SampleTime = 1f / IAudioFeed.SampleRate;
     private const float HighestStep = 0.45f;
 
-    /// <summary>Mono samples that start and end at zero and peak at 1.</summary>
-    public float[] Render(RandomStream noise)
+    public int Length => Signal.Frames(Held + Layer.Release);
+
+    /// <summary>Writes <see cref="Length"/> mono samples that start and end at zero and peak at 1.</summary>
+    public void Render(Span<float> samples, RandomStream noise)
     {
-        var samples = new float[Signal.Frames(Held + Layer.Release)];
+        samples.Clear();
         foreach (var partial in Layer.Partials)
         {
             Oscillate(samples, partial, noise);
@@ -28,13 +30,11 @@ internal readonly record struct Tone(SoundLayer Layer, float Held, float Transpo
         {
             Distort(samples);
         }
-
-        return samples;
     }
 
     private static float Decayed(float time, float decay) => decay > 0f ? MathF.Pow(0.01f, time / decay) : 1f;
 
-    private void Oscillate(float[] samples, float partial, RandomStream noise)
+    private void Oscillate(Span<float> samples, float partial, RandomStream noise)
     {
         var glide = Layer.Glide > 0f ? Layer.Glide : Held + Layer.Release;
         var scale = partial * Transpose * Shift * SampleTime;
@@ -63,7 +63,7 @@ internal readonly record struct Tone(SoundLayer Layer, float Held, float Transpo
         }
     }
 
-    private void Shape(float[] samples)
+    private void Shape(Span<float> samples)
     {
         var attack = Math.Max(1, Signal.Frames(Layer.Attack));
         var release = Math.Max(1, Signal.Frames(Layer.Release));
@@ -86,10 +86,10 @@ internal readonly record struct Tone(SoundLayer Layer, float Held, float Transpo
         }
     }
 
-    private void Distort(float[] samples)
+    private void Distort(Span<float> samples)
     {
         var scale = 1f / MathF.Tanh(Layer.Drive);
-        foreach (ref var sample in samples.AsSpan())
+        foreach (ref var sample in samples)
         {
             sample = MathF.Tanh(sample * Layer.Drive) * scale;
         }

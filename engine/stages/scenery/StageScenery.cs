@@ -1,32 +1,21 @@
 using HushPatrol.Engine.Models;
 using HushPatrol.Engine.Rendering;
+using HushPatrol.Engine.Stages.Themes;
 
 namespace HushPatrol.Engine.Stages.Scenery;
 
-/// <summary>
-/// Shows all of a stage that never moves, as two merged meshes. They are made when first drawn and go with the scene.
-/// </summary>
-public sealed class StageScenery : Component
+/// <summary>All of a stage that never moves, as two merged meshes. Each is made when it is first asked for, on any thread.</summary>
+internal sealed class StageScenery(Theme theme, FloorPlan plan, IReadOnlyList<Furniture> furniture)
 {
-    [Authored] private StageLayout _layout = null!;
+    public MeshSource Standing => field ??= new Painting(PaintStanding);
 
-    protected override void OnWake()
-    {
-        // What stands is drawn first, so that the floor it hides is never shaded.
-        Show("Standing", PaintStanding, castsShadows: true);
-        Show("Floor", mesh => new FloorPainter(_layout.Plan, _layout.Theme.Outside, mesh).Paint(), castsShadows: false);
-    }
-
-    private void Show(string name, Action<MeshBuilder> paint, bool castsShadows) =>
-        SceneObject.Create(name, Transform).Add<MeshRenderer>(renderer =>
-            (renderer.Model, renderer.CastsShadows) = (new Painting(paint), castsShadows));
+    public MeshSource Floor => field ??= new Painting(mesh => new FloorPainter(plan, theme.Outside, mesh).Paint());
 
     private void PaintStanding(MeshBuilder mesh)
     {
-        var plan = _layout.Plan;
         new WallPainter(plan, mesh).Paint();
-        new SurroundingsPainter(plan, _layout.Theme.Surroundings, mesh).Paint();
-        foreach (var (piece, patch, front) in _layout.Furniture)
+        new SurroundingsPainter(plan, theme.Surroundings, mesh).Paint();
+        foreach (var (piece, patch, front) in furniture)
         {
             piece.AddTo(mesh, plan.CentreOf(patch), front.Direction.Yaw());
         }
@@ -34,13 +23,13 @@ public sealed class StageScenery : Component
 
     private sealed class Painting(Action<MeshBuilder> paint) : MeshSource
     {
-        public override Mesh Mesh => field ??= Paint();
-
-        private Mesh Paint()
+        private readonly Lazy<Mesh> _mesh = new(() =>
         {
             var mesh = new MeshBuilder();
             paint(mesh);
             return mesh.Build();
-        }
+        });
+
+        public override Mesh Mesh => _mesh.Value;
     }
 }

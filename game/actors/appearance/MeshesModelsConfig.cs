@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Models;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Game.Foundation.Configs;
 using HushPatrol.Game.Foundation.Enums;
@@ -18,6 +17,6 @@ public sealed class MeshesModelsConfig : LoadableScriptableObject<MeshesModelsCo
 public sealed class MashesModelsSetup
 {
     public ModelsName Name { get; init; }
-    public Model Mesh { get; init; } = null!;
+    public MeshSource Mesh { get; init; } = null!;
     public Material Material { get; init; } = null!;
 }

@@ -39,6 +39,20 @@ public sealed class MissionProgressService
 
     public ActualMissionData ActualMissionData { get; } = new();
 
+    /// <summary>The stage that a win here leads to.</summary>
+    public AbstractSimpleSubMissionData FollowingSubMissionData
+    {
+        get
+        {
+            var (location, mission, stage) = (ActualMissionData.CurrentLocationData, GetCurrentMissionConfigIndex(), GetCurrentSubMissionIndex());
+            return stage + 1 < ActualMissionData.CurrentMissionConfig.MissionConfig.GetSubMissionsCount()
+                ? _roadmap.GetSubMissionData(location.Index, mission, stage + 1)
+                : mission + 1 < location.MissionConfigs.Count
+                    ? _roadmap.GetSubMissionData(location.Index, mission + 1, 0)
+                    : _roadmap.GetSubMissionData(_roadmap.GetIndexAfter(location.Index), 0, 0);
+        }
+    }
+
     private MissionProgressModel Model => _data.Models.Resolve<MissionProgressModel>();
 
     public ActualMissionData GetActualData() => ActualMissionData;

@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Models;
 using HushPatrol.Engine.Rendering;
 
 namespace HushPatrol.Game.Missions.Doors;
@@ -10,7 +9,7 @@ public sealed class CodeNote : Component
     [Authored] private float _pitch;
 
     /// <summary>The figures 1 to 9.</summary>
-    [Authored] private List<Model> _digits = [];
+    [Authored] private List<MeshSource> _digits = [];
 
     [Authored]
     public LockedByCodeDoor Door { get; private set; } = null!;

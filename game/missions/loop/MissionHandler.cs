@@ -310,7 +310,8 @@ public sealed class MissionHandler : Component
         Shutter.ShowShutter(instant: false);
     }
 
-    private void ReloadLevel()
+    /// <summary>Clears this stage away and loads the one at the player's place on the road-map.</summary>
+    public void ReloadLevel()
     {
         Shutter.Show -= ReloadLevel;
         Hud.DisableJoystick();

@@ -17,7 +17,7 @@ public sealed class SynthesisTests
             layers: [{wave: Sine, pitch: [100], notes: rise | . Bb2 x}]
             """));
 
-        var samples = Synthesiser.Render(host.Application.Assets.Load<AudioClip>("Tune"));
+        var samples = Render(host.Application.Assets.Load<AudioClip>("Tune"));
 
         float[] expected = [220, 554, 554, 0, 117, 100];
         var steps = samples.Where((_, i) => i % IAudioFeed.Channels == 0).Chunk(IAudioFeed.SampleRate / 2);
@@ -47,7 +47,7 @@ public sealed class SynthesisTests
         Assert.NotEmpty(clips);
         Assert.All(clips, clip =>
         {
-            var samples = Synthesiser.Render(clip);
+            var samples = Render(clip);
             Assert.All([samples.Min(), samples.Max()], extreme => Assert.InRange(MathF.Abs(extreme), 0.01f, 0.95f));
             if (clip.Loop)
             {
@@ -65,4 +65,7 @@ public sealed class SynthesisTests
     private static float FrequencyOf(float[] samples) =>
         samples.Zip(samples.Skip(1)).Count(pair => pair is { First: < 0.1f, Second: >= 0.1f })
         * (float)IAudioFeed.SampleRate / samples.Length;
+
+    private static float[] Render(AudioClip clip) =>
+        Array.ConvertAll(Synthesiser.Render(clip), sample => (float)sample / short.MaxValue);
 }

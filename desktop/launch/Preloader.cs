@@ -1,0 +1,109 @@
+using System.Collections.Concurrent;
+using HushPatrol.Desktop.Graphics;
+using HushPatrol.Desktop.Window;
+using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Foundation;
+
+namespace HushPatrol.Desktop.Launch;
+
+/// <summary>
+/// Does on a thread of its own what a frame would otherwise stop for: reads the dialogs and the next stage, bakes every mesh
+/// and parses every sprite that is loaded. The game behaves the same without it.
+/// </summary>
+public sealed class Preloader : IDisposable
+{
+    private readonly Application _application;
+    private readonly GameRenderer _renderer;
+    private readonly BlockingCollection<Action> _jobs = [];
+    private readonly Thread _worker;
+
+    // The library keeps only what somebody holds.
+    private readonly List<Asset> _lasting = [];
+    private Template? _followingStage;
+    private ModelSprite? _anyPortrait;
+    private int _unfinished;
+    private volatile bool _isStopping;
+
+    /// <summary>Make it before the application starts, or it misses what the first scene loads.</summary>
+    public Preloader(Application application, GameRenderer renderer)
+    {
+        (_application, _renderer) = (application, renderer);
+        _worker = new Thread(Work) { Name = nameof(Preloader), IsBackground = true, Priority = ThreadPriority.BelowNormal };
+        _worker.Start();
+        application.Assets.DrawableReferred += Prepare;
+        application.Scenes.SceneLoaded += OnSceneLoaded;
+    }
+
+    public bool IsIdle => Volatile.Read(ref _unfinished) == 0;
+
+    public void Dispose()
+    {
+        _application.Assets.DrawableReferred -= Prepare;
+        _application.Scenes.SceneLoaded -= OnSceneLoaded;
+        _isStopping = true;
+        Queue(static () => { });
+        _worker.Join();
+    }
+
+    private void Work()
+    {
+        for (var job = _jobs.Take(); !_isStopping; job = _jobs.Take())
+        {
+            // Whoever needs a broken file will meet its errors again, and report them.
+            new Problems().Gather(job);
+            Interlocked.Decrement(ref _unfinished);
+        }
+    }
+
+    private void Queue(Action job)
+    {
+        Interlocked.Increment(ref _unfinished);
+        _jobs.Add(job);
+    }
+
+    private void Prepare(Asset drawable)
+    {
+        _anyPortrait ??= drawable as ModelSprite;
+        Queue(() => _renderer.Prepare(drawable));
+    }
+
+    private void OnSceneLoaded()
+    {
+        var assets = _application.Assets;
+        if (_application.Scenes.ActiveIndex == 0)
+        {
+            foreach (var path in assets.Files.Paths.Where(assets.Project.IsPreloaded))
+            {
+                Queue(() => _lasting.Add(assets.Load<Asset>(path)));
+            }
+        }
+        else
+        {
+            WarmUpPortraits();
+            ReturnMemory();
+        }
+
+        if (_application.Scenes.ActiveIndex < 0)
+        {
+            var following = ServiceLocator.ProgressServices.MissionProgressService.FollowingSubMissionData.ScenePath;
+            Queue(() => _followingStage = assets.Load<Template>(following));
+        }
+    }
+
+    /// <summary>A driver compiles a shader when it is first drawn with, and a model sprite takes two of its own.</summary>
+    private void WarmUpPortraits()
+    {
+        for (var shader = 0; shader < 2 && _application.Scenes.ActiveIndex > 0 && _anyPortrait is { } sprite; shader++)
+        {
+            _renderer.Paint(sprite, new PixelSize(32, 32));
+        }
+    }
+
+    /// <summary>Loading leaves large buffers behind, and a scene change is the one moment at which a pause goes unseen.</summary>
+    private void ReturnMemory()
+    {
+        _renderer.ForgetScene();
+        _application.Assets.Files.ForgetParsed();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using HushPatrol.Desktop.Quads;
+using HushPatrol.Engine.Physics;
+using HushPatrol.Kit.Data;
+using Newtonsoft.Json;
+
+namespace HushPatrol.Desktop.Launch;
+
+/// <summary>
+/// The runtime compiles each method when it is first called, which makes the first of everything stutter. This has it done
+/// on other threads while the logo shows.
+/// </summary>
+public static class WarmUp
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>Call first thing: the window takes a while to open, and the first frame needs both parsers.</summary>
+    public static void StartOnFiles(ResourceFiles files)
+    {
+        Task.Run(PictureCache.WarmUp);
+        Task.Run(() => files.Find(ProjectSettings.ResourcePath)?.Root);
+    }
+
+    public static void StartOnCode(Application application) => Task.Run(() =>
+    {
+        PhysicsWarmUp.Run();
+        var types = application.Assemblies.Prepend(typeof(Application).Assembly).SelectMany(assembly => assembly.GetTypes());
+
+        // The serialiser studies each kind of save when it first meets it.
+        foreach (var model in types.Where(type => type.IsSubclassOf(typeof(ProgressModel)) && !type.IsAbstract))
+        {
+            JsonConvert.SerializeObject(Activator.CreateInstance(model));
+        }
+
+        foreach (var method in types.SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))))
+        {
+            if (method is { IsAbstract: false, ContainsGenericParameters: false } && !IsSeldomCalled(method))
+            {
+                Compile(method);
+            }
+        }
+    });
+
+    /// <summary>Most of a record's generated members are never used.</summary>
+    private static bool IsSeldomCalled(MethodBase method) =>
+        method.Name is nameof(ToString) or "PrintMembers" || method.MethodImplementationFlags.HasFlag(MethodImplAttributes.Runtime);
+
+    private static void Compile(MethodBase method)
+    {
+        // A virtual method has no entry point of its own until one is asked for, and is skipped without.
+        method.MethodHandle.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+    }
+}
