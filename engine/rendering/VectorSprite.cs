@@ -36,12 +36,12 @@ public sealed partial class VectorSprite : Sprite
 
         var border = slice is [] ? Vector4.Zero : new Vector4(slice);
         return new VectorSprite(svg)
-            {
-                AuthoredAt = location,
-                Size = new(width, height),
-                Slice = slice is [] ? default : new(slice),
-                IsSoft = Numbers("data-soft") is [1],
-            };
+        {
+            AuthoredAt = location,
+            Size = new(width, height),
+            Slice = slice is [] ? default : new(slice),
+            IsSoft = Numbers("data-soft") is [1],
+        };
     }
 
     [GeneratedRegex(@"<svg\s[^>]*>")]
