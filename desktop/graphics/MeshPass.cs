@@ -14,6 +14,9 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
     // Keeps a body that has sunk a little into the floor or a wall from counting as hidden.
     private const float SilhouettePull = 0.3f;
 
+    // Of each piece of the figure. Were they solid, a guard's hidden legs would seem to stand on the wall that hides them.
+    private const float SilhouetteOpacity = 0.24f;
+
     // Leaves an outline round the whole figure, and none round its nose.
     private const float OutlineSetBack = 0.2f;
     private const float WidestOutline = 0.06f;
@@ -21,8 +24,8 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
 
     private static readonly Vector4 Black = Vector4.UnitW;
 
-    // No silhouette is darker than this, the violet of the shadows: a black one reads as a hole in the picture.
-    private static readonly Vector3 DarkestSilhouette = new(0.2f, 0.2f, 0.4f);
+    // The violet of the shadows: a black silhouette reads as a hole in the picture.
+    private static readonly Vector3 DarkestSilhouette = new(0.1f, 0.1f, 0.28f);
 
     private readonly Lighting _lighting = new();
     private readonly ShadowMap _shadows = new(gl, drawer, quality.ShadowMapSize);
@@ -67,9 +70,7 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
             DrawOutline(instance);
         }
 
-        gl.Enable(EnableCap.Blend);
-        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        gl.DepthMask(false);
+        UseBlendedState();
         foreach (var (_, _, _, instance) in _blended)
         {
             gl.Switch(EnableCap.CullFace, instance.Material is not { Unlit: true });
@@ -118,6 +119,13 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
         _blended.Sort();
     }
 
+    private void UseBlendedState()
+    {
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthMask(false);
+    }
+
     private void DrawSurface(MeshInstance instance)
     {
         var lamps = _lighting.LampsOn(instance.Bounds);
@@ -130,13 +138,14 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
     /// <summary>Only scenery has been drawn so far, so no figure can hide itself or another.</summary>
     private void DrawSilhouettes()
     {
-        gl.DepthMask(false);
+        UseBlendedState();
         gl.DepthFunc(DepthFunction.Greater);
         foreach (var instance in _details)
         {
             if (instance.ShowsWhenHidden)
             {
-                Use(_solid).SetSolid(Vector3.Max(OutlineColorOf(instance), DarkestSilhouette), swell: 0, SilhouettePull);
+                var color = Vector3.Max(OutlineColorOf(instance), DarkestSilhouette);
+                Use(_solid).SetSolid(color, SilhouetteOpacity, swell: 0, SilhouettePull);
                 drawer.Draw(instance, _solid, roughly: true);
             }
         }
@@ -151,7 +160,7 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
         var brightness = (Math.Max(color.X, Math.Max(color.Y, color.Z)) - DarkOutline) / (1 - DarkOutline);
         if (brightness > 0)
         {
-            Use(_solid).SetSolid(color, WidestOutline * brightness, -OutlineSetBack);
+            Use(_solid).SetSolid(color, opacity: 1, WidestOutline * brightness, -OutlineSetBack);
             gl.CullFace(TriangleFace.Front);
             drawer.Draw(instance, _solid);
             gl.CullFace(TriangleFace.Back);

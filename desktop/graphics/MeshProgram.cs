@@ -83,9 +83,9 @@ internal sealed class MeshProgram : IDisposable
 
     /// <param name="swell">How far the surface is pushed out, in world units.</param>
     /// <param name="pull">How much nearer than it is the depth test takes it to be.</param>
-    public void SetSolid(Vector3 color, float swell, float pull)
+    public void SetSolid(Vector3 color, float opacity, float swell, float pull)
     {
-        _program.Set(_tint, new Vector4(color, 1));
+        _program.Set(_tint, new Vector4(color, 1) * opacity);
         _program.Set(_swell, swell);
         _program.Set(_pull, pull);
     }

@@ -78,10 +78,12 @@ public sealed class RendererTests
     public void A_hidden_figure_shows_as_a_silhouette_and_a_lamp_lights_the_floor() => InEachQuality(Yard, (host, look) =>
     {
         var chest = Seen(new Vector3(0, 0.8f, 0.9f));
-        Assert.Equal(new SKColor(0x33, 0x33, 0x66), look(chest));
+        var silhouette = look(chest);
 
         host.Application.World.FindAll<FigureRenderer>()[0].ShowsWhenHidden = false;
-        Assert.True(look(chest) is { Red: > 200, Blue: < 80 });
+        var wall = look(chest);
+        Assert.True(wall is { Red: > 200, Blue: < 80 });
+        Assert.InRange(silhouette.Red, wall.Red * 0.2, wall.Red * 0.85);
         Assert.True(look(Seen(new Vector3(-3, 0, -3))) is { Green: > 240, Red: < 200 });
     });
 

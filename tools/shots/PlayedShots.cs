@@ -1,4 +1,5 @@
 using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Actors.Projectiles;
 using HushPatrol.Game.Enemies.Guards;
 using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Enums;
@@ -17,9 +18,12 @@ public sealed class PlayedShots : IShotSource
 {
     private const int MostFrames = 1800;
 
+    // A hero who has just been hit flashes white.
+    private const int FlashFrames = 9;
+
     private static readonly (string Name, RoadmapPlace Place, WeaponName Weapon)[] Stages =
     [
-        ("academy", new RoadmapPlace(0, 0, 2), WeaponName.SIMPLE_PISTOL),
+        ("academy", new RoadmapPlace(0, 0, 1), WeaponName.BATON),
         ("streets", new RoadmapPlace(1, 0, 1), WeaponName.UZI),
         ("docks", new RoadmapPlace(2, 1, 1), WeaponName.AK_47),
         ("laboratory", new RoadmapPlace(4, 0, 1), WeaponName.XFM_100),
@@ -39,17 +43,19 @@ public sealed class PlayedShots : IShotSource
 
     private static bool IsInView(Vector3 fromHero) => fromHero is { X: > -4 and < 4, Z: > -3 and < 8 };
 
-    private static int Suspense(List<EnemyEntity> guards) =>
-        guards.TrueForAll(guard => guard.IsAlive && guard.IsDefaultBehaviorActive) ? guards.Count : 0;
+    private static int Suspense(Moment moment) =>
+        moment.Guards.TrueForAll(guard => guard.IsAlive && guard.IsDefaultBehaviorActive) ? moment.Guards.Count : 0;
 
-    private static int Uproar(List<EnemyEntity> guards) => guards.Sum(guard => guard switch
+    private static int Uproar(Moment moment) => moment.IsHeroFlashing ? 0 : Math.Min(moment.Shots, 2) * 3 + moment.Guards.Sum(Uproar);
+
+    private static int Uproar(EnemyEntity guard) => guard switch
     {
         { IsAlive: false } => 1,
         { IsAttackBehaviorActive: true } => 6,
         _ => 2,
-    });
+    };
 
-    private static SKBitmap Take(Studio studio, PlayOptions options, Func<List<EnemyEntity>, int> interest)
+    private static SKBitmap Take(Studio studio, PlayOptions options, Func<Moment, int> interest)
     {
         List<int> scores;
         using (var rehearsal = options.Launch(studio.HostOptions))
@@ -69,8 +75,8 @@ public sealed class PlayedShots : IShotSource
         return start + (scores.Skip(start).TakeWhile(score => score == best).Count() / 2);
     }
 
-    /// <summary>Plays one life in one stage, giving the guards in view after each frame.</summary>
-    private static IEnumerable<List<EnemyEntity>> Frames(HeadlessGame game, PlayStyle style)
+    /// <summary>Plays one life in one stage, giving what is in view after each frame.</summary>
+    private static IEnumerable<Moment> Frames(HeadlessGame game, PlayStyle style)
     {
         var player = new Autoplayer(game, style);
         bool StepIsInPlay()
@@ -90,6 +96,7 @@ public sealed class PlayedShots : IShotSource
 
         var guards = game.Application.World.FindAll<EnemyEntity>();
         var places = new Dictionary<EnemyEntity, Vector3>();
+        var (health, sinceHit) = (0d, 0);
         while (StepIsInPlay() && PlayerInstaller.LivePlayer is { } hero)
         {
             foreach (var guard in guards.Where(guard => guard.IsAlive))
@@ -97,7 +104,15 @@ public sealed class PlayedShots : IShotSource
                 places[guard] = guard.Transform.Position;
             }
 
-            yield return [.. places.Keys.Where(guard => IsInView(places[guard] - hero.Transform.Position))];
+            sinceHit = hero.Health.Health.CurrentHealth < health ? 0 : sinceHit + 1;
+            health = hero.Health.Health.CurrentHealth;
+            var centre = hero.Transform.Position;
+            yield return new Moment(
+                [.. places.Keys.Where(guard => IsInView(places[guard] - centre))],
+                game.Application.World.FindAll<BaseProjectile>().Count(shot => IsInView(shot.Transform.Position - centre)),
+                sinceHit < FlashFrames);
         }
     }
+
+    private sealed record Moment(List<EnemyEntity> Guards, int Shots, bool IsHeroFlashing);
 }

@@ -1,4 +1,5 @@
 using HushPatrol.Engine.Navigation;
+using HushPatrol.Engine.Particles;
 using HushPatrol.Game.Actors.Destruction;
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Actors.Projectiles;
@@ -78,6 +79,18 @@ public sealed class WeaponTests
         scenario.Game.RunUntil(() => !scenario.Guards[2].IsAlive, 3);
 
         Assert.Equal([false, true, false], scenario.Guards.Select(guard => guard.IsAlive));
+    }
+
+    [Fact]
+    public void AFastBulletSparksWhereItStruckAndNotWhereItsStepEnded()
+    {
+        using var scenario = new Scenario(Area(Guard(0, 10, "up", Dummy)), WeaponName.SNIPER_RIFLE);
+        var guard = scenario.Guards[0];
+
+        scenario.Game.RunUntil(() => HealthOf(guard) < 5000, 3);
+
+        var sparks = scenario.Game.Application.World.FindAll<ParticleEffect>().Single(effect => effect.SceneObject.Name == "BulletImpact");
+        Assert.Equal(0.46f, (sparks.Transform.Position - guard.Transform.Position).Flat().Length(), 0.03f);
     }
 
     [Fact]
