@@ -107,7 +107,8 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
 
             if (instance.Blend == BlendMode.Opaque)
             {
-                (instance.IsFigure || instance.IsCarried || instance.Bounds.Size.Y < LowestScreen ? _details : _scenery).Add(instance);
+                var isDetail = instance.IsFigure || instance.IsCarried || instance.Bounds.Size.Y < LowestScreen;
+                (isDetail ? _details : _scenery).Add(instance);
             }
             else
             {

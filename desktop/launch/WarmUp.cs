@@ -34,7 +34,8 @@ public static class WarmUp
             JsonConvert.SerializeObject(Activator.CreateInstance(model));
         }
 
-        foreach (var method in types.SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))))
+        var methods = types.SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)));
+        foreach (var method in methods)
         {
             if (method is { IsAbstract: false, ContainsGenericParameters: false } && !IsSeldomCalled(method))
             {
@@ -45,7 +46,8 @@ public static class WarmUp
 
     /// <summary>Most of a record's generated members are never used.</summary>
     private static bool IsSeldomCalled(MethodBase method) =>
-        method.Name is nameof(ToString) or "PrintMembers" || method.MethodImplementationFlags.HasFlag(MethodImplAttributes.Runtime);
+        method.Name is nameof(ToString) or "PrintMembers"
+            || method.MethodImplementationFlags.HasFlag(MethodImplAttributes.Runtime);
 
     private static void Compile(MethodBase method)
     {

@@ -30,7 +30,8 @@ internal sealed class Atlas(GL gl) : IDisposable
         var framed = NativeMemory.Alloc((nuint)count, sizeof(uint));
         CopyWithRepeatedEdge(MemoryMarshal.Cast<byte, uint>(pixels), new Span<uint>(framed, count), width, height);
         gl.TexSubImage2D(
-            TextureTarget.Texture2D, 0, x, y, (uint)width + 2, (uint)height + 2, PixelFormat.Rgba, PixelType.UnsignedByte, framed);
+            TextureTarget.Texture2D, 0, x, y, (uint)width + 2, (uint)height + 2,
+            PixelFormat.Rgba, PixelType.UnsignedByte, framed);
         NativeMemory.Free(framed);
         return new TextureRegion(texture, new Vector2(x + 1, y + 1 + height) / PageSide, new Vector2(width, -height) / PageSide);
     }

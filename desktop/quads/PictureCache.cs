@@ -29,7 +29,9 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     private readonly ConcurrentDictionary<VectorSprite, Lazy<SKPicture?>> _drawings = [];
     private readonly Dictionary<(Sprite? Sprite, Glyph? Glyph, int Step), TextureRegion> _regions = [];
 
-    /// <summary>The first drawing that a process parses takes a thousand times as long as the rest. Any thread may call it.</summary>
+    /// <summary>
+    /// The first drawing that a process parses takes a thousand times as long as the rest. Any thread may call it.
+    /// </summary>
     public static void WarmUp() => Parse(WarmUpDrawing)?.Dispose();
 
     /// <summary>The sprite's or glyph's picture, about that many pixels along its longer side; plain white for neither.</summary>
@@ -40,7 +42,8 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
             { Sprite: null, Glyph: null } => 0,
             // A model costs a whole render each time, so it comes in fewer sizes.
             { Sprite: not (null or VectorSprite) } => StepFor(MathF.Max(side, SmallestModelSide)) / 2 * 2,
-            { Sprite: VectorSprite { IsSoft: true, Size: var size } } => Math.Min(StepFor(side), StepOf(MathF.Max(size.X, size.Y))),
+            { Sprite: VectorSprite { IsSoft: true, Size: var size } } =>
+                Math.Min(StepFor(side), StepOf(MathF.Max(size.X, size.Y))),
             _ => StepFor(side),
         };
         var key = (style.Sprite, style.Glyph, step);

@@ -14,7 +14,9 @@ namespace HushPatrol.Desktop.Quads;
 /// </param>
 public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintModelSprite) : IDisposable
 {
-    /// <summary>As a share of the view's height. What swells in the scene is smoke and light, which gain nothing from more.</summary>
+    /// <summary>
+    /// As a share of the view's height. What swells in the scene is smoke and light, which gain nothing from more.
+    /// </summary>
     private const float LargestWorldPicture = 0.1875f;
 
     private const int MostAtlasPages = 10;

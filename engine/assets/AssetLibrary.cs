@@ -22,7 +22,9 @@ public sealed class AssetLibrary
         Project = Load<ProjectSettings>(ProjectSettings.ResourcePath);
     }
 
-    /// <summary>A file names a mesh or a sprite to show. Raised on the thread that loads the file, perhaps many times for one.</summary>
+    /// <summary>
+    /// A file names a mesh or a sprite to show. Raised on the thread that loads the file, perhaps many times for one.
+    /// </summary>
     public event Action<Asset>? DrawableReferred;
 
     public static AssetLibrary Current => Application.Current.Assets;
@@ -65,7 +67,9 @@ public sealed class AssetLibrary
         }
     }
 
-    /// <summary>Loads on another thread; hold the task, and a later load finds the work done. That load reports any errors.</summary>
+    /// <summary>
+    /// Loads on another thread; hold the task, and a later load finds the work done. That load reports any errors.
+    /// </summary>
     public Task<T?> Prefetch<T>(string path)
         where T : Asset => Task.Run(() =>
     {
@@ -77,7 +81,9 @@ public sealed class AssetLibrary
     /// <summary>Forgets an asset. Those who hold it keep it, and the next load makes a new one from the parsed file.</summary>
     public void Unload(string path) => _assets.Remove(path);
 
-    /// <summary>Binds loose data, such as part of an asset with a notation of its own, as a field of that type would be.</summary>
+    /// <summary>
+    /// Binds loose data, such as part of an asset with a notation of its own, as a field of that type would be.
+    /// </summary>
     public T Read<T>(DataNode node)
     {
         lock (_gate)
@@ -94,7 +100,9 @@ public sealed class AssetLibrary
     internal Asset Load(string path, Type expected, SourceLocation askedAt)
     {
         // What is loaded already must not wait for another thread's long load.
-        var ready = _templates.Find(path) is { Plan: not null } template && expected == typeof(Template) ? template : _assets.Find(path);
+        var ready = _templates.Find(path) is { Plan: not null } template && expected == typeof(Template)
+            ? template
+            : _assets.Find(path);
         if (expected.IsInstanceOfType(ready))
         {
             return ready;
@@ -108,7 +116,8 @@ public sealed class AssetLibrary
                 : LoadAsset(path, file, askedAt);
             return expected.IsInstanceOfType(asset)
                 ? asset
-                : throw new ContentException(new Problem(askedAt, $"'{path}' is a {asset.GetType().Name}, not a {expected.Name}"));
+                : throw new ContentException(
+                    new Problem(askedAt, $"'{path}' is a {asset.GetType().Name}, not a {expected.Name}"));
         }
     }
 

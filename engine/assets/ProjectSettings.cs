@@ -17,7 +17,9 @@ public sealed class ProjectSettings : Asset
     /// <summary>Language codes in the order offered; the first is the fallback.</summary>
     public List<string> Languages { get; init; } = null!;
 
-    /// <summary>Files, and folders of files, that are loaded by path in the midst of play, and so are read ahead and held.</summary>
+    /// <summary>
+    /// Files, and folders of files, that are loaded by path in the midst of play, and so are read ahead and held.
+    /// </summary>
     public List<string> Preloaded { get; init; } = [];
 
     public bool IsPreloaded(string path) =>

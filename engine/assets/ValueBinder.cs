@@ -46,13 +46,15 @@ internal sealed class ValueBinder(AssetLibrary library, Problems problems, Objec
 
         foreach (var (key, _) in map.Entries.Where(entry => !members.Any(member => Matches(member, entry))))
         {
-            problems.Add(key.Location, $"{key.Text}: unknown key; {type.Name} has {string.Join(", ", members.Select(m => m.Key))}");
+            problems.Add(
+                key.Location, $"{key.Text}: unknown key; {type.Name} has {string.Join(", ", members.Select(m => m.Key))}");
         }
 
         var steps = new List<(AuthoredMember Member, ValuePlan Value)>();
         foreach (var member in members)
         {
-            if (map.Entries.LastOrDefault(entry => Matches(member, entry)).Value is { } node && (!node.IsNull || node.Tag is not null))
+            if (map.Entries.LastOrDefault(entry => Matches(member, entry)).Value is { } node
+                && (!node.IsNull || node.Tag is not null))
             {
                 steps.Add((member, Bind(member.Type, node, member.Key)));
             }
@@ -109,7 +111,8 @@ internal sealed class ValueBinder(AssetLibrary library, Problems problems, Objec
 
         if (type.IsAssignableTo(typeof(Asset)))
         {
-            return Constant(node is DataScalar { Tag: null } path ? library.Load(path.Text, type, node.Location) : ReadAsset(type, node));
+            return Constant(
+                node is DataScalar { Tag: null } path ? library.Load(path.Text, type, node.Location) : ReadAsset(type, node));
         }
 
         var isReference = type == typeof(SceneObject) || type.IsAssignableTo(typeof(Component))
@@ -182,7 +185,9 @@ internal sealed class ValueBinder(AssetLibrary library, Problems problems, Objec
     private ValuePlan PlanDictionary(Type[] arguments, DataMap map)
     {
         var entries = map.Entries
-            .Select(entry => (Key: Bind(arguments[0], entry.Key, entry.Key.Text), Value: Bind(arguments[1], entry.Value, entry.Key.Text)))
+            .Select(entry => (
+                Key: Bind(arguments[0], entry.Key, entry.Key.Text),
+                Value: Bind(arguments[1], entry.Value, entry.Key.Text)))
             .ToArray();
         var dictionaryType = typeof(Dictionary<,>).MakeGenericType(arguments);
         return objects =>

@@ -51,7 +51,8 @@ internal sealed class MeshBuilder
             var (second, third) = Matrix.GetDeterminant() < 0 ? (2, 1) : (1, 2);
             for (var i = 0; i < Indices.Length; i += 3)
             {
-                (merged[i], merged[i + 1], merged[i + 2]) = (first + Indices[i], first + Indices[i + second], first + Indices[i + third]);
+                (merged[i], merged[i + 1], merged[i + 2]) =
+                    (first + Indices[i], first + Indices[i + second], first + Indices[i + third]);
             }
         }
     }

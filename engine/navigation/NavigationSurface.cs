@@ -20,7 +20,8 @@ public sealed class NavigationSurface : Component
     [Authored]
     public LayerMask ObstacleLayers
     {
-        get => field == LayerMask.None ? LayerMask.Named("Default", "ObstacleObject", "DestructibleObject", "GameplayItem") : field;
+        get =>
+            field == LayerMask.None ? LayerMask.Named("Default", "ObstacleObject", "DestructibleObject", "GameplayItem") : field;
         private set;
     }
 

@@ -153,7 +153,9 @@ internal readonly record struct ConvexShape(
         return distance > 0;
     }
 
-    /// <summary>How many times <paramref name="heading"/> until the radius is reached from outside; not a number on a miss.</summary>
+    /// <summary>
+    /// How many times <paramref name="heading"/> until the radius is reached from outside; not a number on a miss.
+    /// </summary>
     private float EntryIntoBall(Vector3 start, Vector3 heading)
     {
         var nearest = -Vector3.Dot(start, heading) / heading.LengthSquared();

@@ -10,7 +10,9 @@ public sealed partial class VectorSprite : Sprite
 
     public string Svg { get; }
 
-    /// <summary>A glow or a gradient, marked <c>data-soft="1"</c>, gains nothing from more pixels than its natural size.</summary>
+    /// <summary>
+    /// A glow or a gradient, marked <c>data-soft="1"</c>, gains nothing from more pixels than its natural size.
+    /// </summary>
     public bool IsSoft { get; private init; }
 
     internal static VectorSprite Read(ResourceFile file)

@@ -4,7 +4,9 @@ using HushPatrol.Engine.Stages.Themes;
 
 namespace HushPatrol.Engine.Stages.Scenery;
 
-/// <summary>All of a stage that never moves, as two merged meshes. Each is made when it is first asked for, on any thread.</summary>
+/// <summary>
+/// All of a stage that never moves, as two merged meshes. Each is made when it is first asked for, on any thread.
+/// </summary>
 internal sealed class StageScenery(Theme theme, FloorPlan plan, IReadOnlyList<Furniture> furniture)
 {
     public MeshSource Standing => field ??= new Painting(PaintStanding);
