@@ -7,35 +7,34 @@ using HushPatrol.Tools.Headless;
 namespace HushPatrol.Tools.Shots;
 
 /// <summary>The roster and the upgrade dialog, on a save with a character in each state.</summary>
-public sealed class CharacterShots : IShotSource
+public static class CharacterShots
 {
-    public IEnumerable<Shot> List(ShotRequest request)
-    {
-        yield return Of("roster-en", "en", (_, _) => { });
-        yield return Of("roster-unlocking", "de", (game, roster) =>
+    public static IEnumerable<InterfaceState> States =>
+    [
+        Of("roster", (_, _) => { }),
+        Of("roster-unlocking", (game, roster) =>
         {
             game.Finger.Tap(roster.GetView(CharacterType.RED_NINJA).ButtonNamed("Unlock"));
             game.Run(0.4);
-        });
-        yield return Of("roster-end", "fr", (game, _) =>
+        }),
+        Of("roster-end", (game, _) =>
         {
             game.Finger.Scroll(Vector2.Zero, -20);
             game.Run(1);
-        });
-        yield return Of("upgrade-en", "en", (game, roster) => Open(game, roster, CharacterType.POLICEMAN));
-        yield return Of("upgrade-bought", "en", (game, roster) =>
+        }),
+        Of("upgrade", (game, roster) => Open(game, roster, CharacterType.POLICEMAN)),
+        Of("upgrade-bought", (game, roster) =>
         {
             game.Finger.Tap(Open(game, roster, CharacterType.POLICEMAN).ButtonNamed("Upgrade"));
             game.Run(0.3);
-        });
-        yield return Of("upgrade-poor", "de", (game, roster) => Ask(game, Open(game, roster, CharacterType.CHEMIST), "Skill1"));
-        yield return Of("upgrade-top", "fr", (game, roster) => Ask(game, Open(game, roster, CharacterType.AGENT_69), "Skill2"));
-    }
+        }),
+        Of("upgrade-poor", (game, roster) => Ask(game, Open(game, roster, CharacterType.CHEMIST), "Skill1")),
+        Of("upgrade-top", (game, roster) => Ask(game, Open(game, roster, CharacterType.AGENT_69), "Skill2")),
+    ];
 
-    private static Shot Of(string name, string language, Action<HeadlessGame, ChooseCharacterDialog> play) =>
-        new($"dialogs/{name}", studio =>
+    private static InterfaceState Of(string name, Action<HeadlessGame, ChooseCharacterDialog> play) =>
+        new($"dialogs/{name}", options => HeadlessGame.WithServicesOnly(options), game =>
         {
-            using var game = HeadlessGame.WithServicesOnly(studio.HostOptions with { Device = new VirtualDevice { Language = language } });
             var progress = ServiceLocator.ProgressServices.CharacterProgressService;
             progress.SetCharacterCurrentLevel(CharacterType.POLICEMAN, 3);
             progress.UnlockCharacter(CharacterType.AGENT_69);
@@ -50,7 +49,6 @@ public sealed class CharacterShots : IShotSource
             var roster = game.WaitForDialog<ChooseCharacterDialog>();
             game.Run(0.45);
             play(game, roster);
-            return studio.Capture(game);
         });
 
     private static UpgradeCharacterDialog Open(HeadlessGame game, ChooseCharacterDialog roster, CharacterType character)

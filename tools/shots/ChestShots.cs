@@ -11,31 +11,35 @@ public sealed class ChestShots : IShotSource
     private static readonly RoadmapPlace Station = new(3);
     private static readonly int[] TargetLocations = [1, 2, 4, 5, 6];
 
-    public IEnumerable<Shot> List(ShotRequest request)
-    {
-        yield return Of("closed", ChestType.BASIC, "en", game => game.AwaitChestButton("Open"));
-        yield return Of("contents", ChestType.GOLD, "fr", game =>
+    public static IEnumerable<InterfaceState> States =>
+    [
+        Of("closed", ChestType.BASIC, game => game.AwaitChestButton("Open")),
+        Of("contents", ChestType.GOLD, game =>
         {
             game.AwaitChestButton("Open");
             game.Run(0.6);
-        });
-        yield return Of("drop", ChestType.EPIC, "de", game =>
+        }),
+        Of("drop", ChestType.EPIC, game =>
         {
             game.TapChestButton("Open");
             game.Run(2.6);
-        });
-        yield return Of("burst", ChestType.GOLD, "en", game =>
+        }),
+        Of("burst", ChestType.GOLD, game =>
         {
             game.TapChestButton("Open");
             game.Run(0.85);
-        });
-        yield return Of("total", ChestType.GOLD, "fr", Empty);
-        yield return Of("better", ChestType.BASIC, "de", game =>
+        }),
+        Of("total", ChestType.GOLD, Empty),
+        Of("better", ChestType.BASIC, game =>
         {
             Empty(game);
             game.TapChestButton("Continue");
             game.AwaitChestButton("Skip");
-        });
+        }),
+    ];
+
+    public IEnumerable<Shot> List(ShotRequest request)
+    {
         yield return OfTarget("health-bar", new RoadmapPlace(1, Stage: 3), seconds: 4.2);
         foreach (var location in TargetLocations)
         {
@@ -61,15 +65,12 @@ public sealed class ChestShots : IShotSource
         return studio.Capture(game);
     });
 
-    private static Shot Of(string state, ChestType kind, string language, Action<HeadlessGame> play) =>
-        new($"dialogs/chest-{state}", studio =>
+    private static InterfaceState Of(string state, ChestType kind, Action<HeadlessGame> play) =>
+        new($"dialogs/chest-{state}", options => HeadlessGame.LaunchAt(Station, options), game =>
         {
-            var options = studio.HostOptions with { Device = new VirtualDevice { Language = language } };
-            using var game = HeadlessGame.LaunchAt(Station, options);
             var improves = kind == ChestType.BASIC;
             ServiceLocator.ChestOpener.Open(
                 new OpenChestDialogArgs { ChestType = kind, CanBeImprovement = improves, DisplayPotentialRewards = !improves });
             play(game);
-            return studio.Capture(game);
         });
 }

@@ -9,38 +9,36 @@ using HushPatrol.Tools.Headless;
 namespace HushPatrol.Tools.Shots;
 
 /// <summary>The HUD and the dialogs that it and the stage loop open, each over a real stage.</summary>
-public sealed class HudShots : IShotSource
+public static class HudShots
 {
     private const string Backdrop = "Stages/Academy/2";
 
-    private static readonly string[] Languages = ["en", "de", "fr"];
     private static readonly RoadmapPlace NewMission = new(1, 0, 0);
     private static readonly RoadmapPlace MidMission = new(1, 1, 1);
 
-    public IEnumerable<Shot> List(ShotRequest request)
-    {
-        yield return Of("hud/academy", "en", new RoadmapPlace(0), _ => { });
-        yield return Of("hud/mid-mission", "en", MidMission, _ => { });
-        yield return Of("hud/flying-reward", "en", NewMission, game =>
+    public static IEnumerable<InterfaceState> States =>
+    [
+        Of("hud/academy", new RoadmapPlace(0), _ => { }),
+        Of("hud/mid-mission", MidMission, _ => { }),
+        Of("hud/flying-reward", NewMission, game =>
         {
             ServiceLocator.UiAnimationsCreator.Animate(ResourceType.GEMS, 5, Vector3.Zero);
             game.Run(1.1);
-        });
-        yield return Of("hud/streak", "en", MidMission, ShowStreak);
-        foreach (var language in Languages)
-        {
-            yield return Of($"hud/new-mission-{language}", language, NewMission, _ => { });
-            yield return Of($"dialogs/settings-{language}", language, NewMission, ShowSettings);
-            yield return Of($"dialogs/finish-lose-{language}", language, MidMission, game => ShowFinish(game, isWin: false));
-            yield return Of($"dialogs/finish-win-{language}", language, MidMission, game => ShowFinish(game, isWin: true));
-        }
-    }
+        }),
+        Of("hud/streak", MidMission, ShowStreak),
+        Of("hud/new-mission", NewMission, _ => { }),
+        Of("dialogs/settings", NewMission, ShowSettings),
+        Of("dialogs/finish-lose", MidMission, game => ShowFinish(game, isWin: false)),
+        Of("dialogs/finish-win", MidMission, game => ShowFinish(game, isWin: true)),
+    ];
 
-    private static Shot Of(string name, string language, RoadmapPlace place, Action<HeadlessGame> play) => new(name, studio =>
+    private static InterfaceState Of(string name, RoadmapPlace place, Action<HeadlessGame> play) =>
+        new(name, options => Launch(options, place), play);
+
+    private static HeadlessGame Launch(HeadlessOptions options, RoadmapPlace place)
     {
-        var options = studio.HostOptions with { Device = new VirtualDevice { Language = language } };
         options.Files.PrepareSave(place.ToModel());
-        using var game = HeadlessGame.WithServicesOnly(options);
+        var game = HeadlessGame.WithServicesOnly(options);
         ServiceLocator.ResourcesService.SetResourceAmount(ResourceType.MONEY, 1240);
         ServiceLocator.ResourcesService.SetResourceAmount(ResourceType.GEMS, 45);
         ServiceLocator.ResourcesService.SetResourceAmount(ResourceType.POLICE_TOKENS, 120);
@@ -49,9 +47,8 @@ public sealed class HudShots : IShotSource
         SceneLoader.Current.Load(Backdrop);
         game.RunUntil(() => game.Get<MainCanvasController>().IsAwaitingStart);
         game.Run(2);
-        play(game);
-        return studio.Capture(game);
-    });
+        return game;
+    }
 
     private static void ShowStreak(HeadlessGame game)
     {

@@ -14,6 +14,13 @@ public sealed class MechanismShots : IShotSource
     private const string Showroom = "Mechanisms/Showroom";
     private const string Code = "4872";
 
+    public static IEnumerable<InterfaceState> States =>
+    [
+        Keypad("typing", Code[..2], seconds: 0.3),
+        Keypad("wrong", "1111", seconds: 0.3),
+        Keypad("right", Code, seconds: 0.7),
+    ];
+
     public IEnumerable<Shot> List(ShotRequest request) =>
     [
         Of("showroom/traps-waiting", game =>
@@ -44,30 +51,34 @@ public sealed class MechanismShots : IShotSource
         }),
         Of("showroom/watchers-firing", game => Touch(game, "Turret/Zone", seconds: 0.8)),
         Of("showroom/watchers-off", game => Touch(game, "WatchSwitch", seconds: 1)),
-        Keypad("typing", "de", Code[..2], seconds: 0.3),
-        Keypad("wrong", "fr", "1111", seconds: 0.3),
-        Keypad("right", "fr", Code, seconds: 0.7),
     ];
 
-    private static Shot Keypad(string state, string language, string digits, double seconds) => Of($"dialogs/keypad-{state}", game =>
-    {
-        var door = game.Get<LockedByCodeDoor>().Transform.Position;
-        Stand(game, door.X, door.Z - 0.6f, seconds: 0);
-        game.WaitForDialog<CodeDoorDialog>();
-        game.TypeCode(digits);
-        game.Run(seconds);
-    }, language);
+    private static InterfaceState Keypad(string state, string digits, double seconds) =>
+        new($"dialogs/keypad-{state}", EnterShowroom, game =>
+        {
+            var door = game.Get<LockedByCodeDoor>().Transform.Position;
+            Stand(game, door.X, door.Z - 0.6f, seconds: 0);
+            game.WaitForDialog<CodeDoorDialog>();
+            game.TypeCode(digits);
+            game.Run(seconds);
+        });
 
-    private static Shot Of(string name, Action<HeadlessGame> play, string language = "en") => new(name, studio =>
+    private static Shot Of(string name, Action<HeadlessGame> play) => new(name, studio =>
     {
-        using var game = HeadlessGame.WithServicesOnly(studio.HostOptions with { Device = new VirtualDevice { Language = language } });
+        using var game = EnterShowroom(studio.HostOptions);
+        play(game);
+        return studio.Capture(game);
+    });
+
+    private static HeadlessGame EnterShowroom(HeadlessOptions options)
+    {
+        var game = HeadlessGame.WithServicesOnly(options);
         SceneLoader.Current.Load(Showroom);
         game.RunUntil(() => game.Find<MissionHandler>()?.Phase == StagePhase.AtStartGate);
         ServiceLocator.CanvasesHolder.MainCanvasController.StartGame();
         game.RunUntil(() => game.Get<MissionHandler>().Phase == StagePhase.Playing);
-        play(game);
-        return studio.Capture(game);
-    });
+        return game;
+    }
 
     private static void Touch(HeadlessGame game, string path, double seconds = 0.1)
     {

@@ -10,32 +10,33 @@ public sealed class RouletteShots : IShotSource
     private static readonly RoadmapPlace FirstMission = new(1);
     private static readonly int[] SellerLocations = [1, 2, 4, 5, 6];
 
-    public IEnumerable<Shot> List(ShotRequest request)
-    {
-        yield return Of("dialogs/roulette-spinning", FirstMission, "en", game => game.OpenRoulette());
-        yield return Of("dialogs/roulette-weapons", FirstMission, "en", ShowOffers);
-        yield return Of("dialogs/roulette-free", SellerOf(1), "de", game =>
+    public static IEnumerable<InterfaceState> States =>
+    [
+        Of("dialogs/roulette-spinning", FirstMission, game => game.OpenRoulette()),
+        Of("dialogs/roulette-weapons", FirstMission, ShowOffers),
+        Of("dialogs/roulette-free", SellerOf(1), game =>
         {
             ServiceLocator.ProgressServices.CharacterProgressService.SetCharacterCurrentLevel(CharacterType.POLICEMAN, 4);
             ShowOffers(game);
-        });
-        yield return Of("dialogs/roulette-trader", SellerOf(2), "fr", game =>
+        }),
+        Of("dialogs/roulette-trader", SellerOf(2), game =>
         {
             game.OpenRoulette();
             game.Finger.Tap(game.AwaitOffers()[0]);
             game.Run(1);
-        });
-        foreach (var location in SellerLocations)
+        }),
+    ];
+
+    public IEnumerable<Shot> List(ShotRequest request) =>
+        SellerLocations.Select(location => new Shot($"sellers/{location}", studio =>
         {
-            yield return Of($"sellers/{location}", SellerOf(location), "en", game =>
-            {
-                var hud = ServiceLocator.CanvasesHolder.MainCanvasController;
-                game.RunUntil(() => hud.IsAwaitingStart);
-                hud.StartGame();
-                game.Run(1.45);
-            });
-        }
-    }
+            using var game = HeadlessGame.LaunchAt(SellerOf(location), studio.HostOptions);
+            var hud = ServiceLocator.CanvasesHolder.MainCanvasController;
+            game.RunUntil(() => hud.IsAwaitingStart);
+            hud.StartGame();
+            game.Run(1.45);
+            return studio.Capture(game);
+        }));
 
     private static RoadmapPlace SellerOf(int location) => new(location, Stage: 2);
 
@@ -46,11 +47,10 @@ public sealed class RouletteShots : IShotSource
         game.Run(0.3);
     }
 
-    private static Shot Of(string name, RoadmapPlace place, string language, Action<HeadlessGame> play) => new(name, studio =>
-    {
-        using var game = HeadlessGame.LaunchAt(place, studio.HostOptions with { Device = new VirtualDevice { Language = language } });
-        ServiceLocator.ResourcesService.SetResourceAmount(ResourceType.MONEY, 120);
-        play(game);
-        return studio.Capture(game);
-    });
+    private static InterfaceState Of(string name, RoadmapPlace place, Action<HeadlessGame> play) =>
+        new(name, options => HeadlessGame.LaunchAt(place, options), game =>
+        {
+            ServiceLocator.ResourcesService.SetResourceAmount(ResourceType.MONEY, 120);
+            play(game);
+        });
 }

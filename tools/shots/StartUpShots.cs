@@ -6,39 +6,32 @@ using HushPatrol.Tools.Headless;
 namespace HushPatrol.Tools.Shots;
 
 /// <summary>What comes before and between the stages: logo, consent, load bar, shutter and adverts.</summary>
-public sealed class StartUpShots : IShotSource
+public static class StartUpShots
 {
-    private static readonly string[] Languages = ["en", "de", "fr"];
-
-    public IEnumerable<Shot> List(ShotRequest request)
-    {
-        yield return Of("logo", "en", game => game.Run(2));
-        yield return Of("loading", "en", game =>
+    public static IEnumerable<InterfaceState> States =>
+    [
+        Of("logo", game => game.Run(2)),
+        Of("loading", game =>
         {
             ReachConsent(game);
             game.Finger.Tap(game.Get<GdprView>().ButtonNamed("Accept"));
             game.Run(0.9);
-        });
-        yield return Of("shutter", "en", game =>
+        }),
+        Of("shutter", game =>
         {
             game.PassStartUp().Run(2);
             ServiceLocator.CanvasesHolder.Activate();
             ServiceLocator.CanvasesHolder.CanvasShutter.ShowShutter(instant: false);
             game.Run(0.65);
-        });
-        foreach (var (slide, language) in Languages.Index())
-        {
-            yield return Of($"consent-{language}", language, ReachConsent);
-            yield return Of($"advert-{language}", language, game => PlayAdvert(game, slide));
-        }
-    }
+        }),
+        Of("consent", ReachConsent),
+        Of("advert-1", game => PlayAdvert(game, slide: 0)),
+        Of("advert-2", game => PlayAdvert(game, slide: 1)),
+        Of("advert-3", game => PlayAdvert(game, slide: 2)),
+    ];
 
-    private static Shot Of(string name, string language, Action<HeadlessGame> play) => new($"start-up/{name}", studio =>
-    {
-        using var game = HeadlessGame.Launch(studio.HostOptions with { Device = new VirtualDevice { Language = language } });
-        play(game);
-        return studio.Capture(game);
-    });
+    private static InterfaceState Of(string name, Action<HeadlessGame> play) =>
+        new($"start-up/{name}", options => HeadlessGame.Launch(options), play);
 
     private static void ReachConsent(HeadlessGame game)
     {

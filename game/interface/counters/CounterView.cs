@@ -12,7 +12,7 @@ public sealed class CounterView : Component
 {
     private const double CountSeconds = 1;
 
-    [Authored] private Image _resourceIcon = null!;
+    [Authored] private Image? _resourceIcon;
     [Authored] private CounterText _counter = null!;
     [Authored] private bool _longFormat;
 
@@ -22,9 +22,9 @@ public sealed class CounterView : Component
     public ResourceType ResourceType { get; private set; }
 
     /// <summary>Where flying rewards land. It rests at scale 1.</summary>
-    public Transform IconTransform => _resourceIcon.Transform;
+    public Transform IconTransform => _resourceIcon?.Transform ?? Transform;
 
-    public void UpdateView() => _resourceIcon.ShowAtNativeSize(ResourceType == ResourceType.NONE
+    public void UpdateView() => _resourceIcon?.ShowAtNativeSize(ResourceType == ResourceType.NONE
         ? null
         : ResourcesSpritesContainer.Read(sprites => sprites.GetResourceSpriteData(ResourceType).ResourceSprite));
 

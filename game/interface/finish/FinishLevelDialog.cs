@@ -30,6 +30,8 @@ public sealed class FinishLevelDialog : DialogView
         base.Hide();
     }
 
+    public void CloseDialog() => Hide();
+
     protected override void OnWake()
     {
         base.OnWake();
@@ -45,6 +47,7 @@ public sealed class FinishLevelDialog : DialogView
         if (args.IsWin)
         {
             _winView.SetupView(progress);
+            _winView.RewardTaken += args.RewardTakenAction;
             _winView.SetContinueCallback(args.ContinueAction + Hide);
         }
         else

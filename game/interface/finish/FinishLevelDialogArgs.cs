@@ -13,4 +13,7 @@ public sealed class FinishLevelDialogArgs : DialogArgs
     public Action? LoseAction { get; init; }
 
     public Action? ContinueAction { get; init; }
+
+    /// <summary>Runs at the press that pays the reward, which may be long before <see cref="ContinueAction"/>.</summary>
+    public Action? RewardTakenAction { get; init; }
 }

@@ -17,7 +17,9 @@ public sealed class FinishLevelTargetFileView : Component
     [Authored] private Label _targetName = null!;
     [Authored] private Label _targetLocationName = null!;
     [Authored] private Image _targetRewardIcon = null!;
-    [Authored] private Label _targetRewardCount = null!;
+
+    [Authored("targetRewardCount")]
+    public Label RewardCountText { get; private set; } = null!;
 
     public Transform RewardAnchor => _targetRewardIcon.Transform;
 
@@ -37,5 +39,5 @@ public sealed class FinishLevelTargetFileView : Component
         }
     }
 
-    public void ShowRewardCount(long count) => _targetRewardCount.Text = count.ToString(CultureInfo.InvariantCulture);
+    public void ShowRewardCount(long count) => RewardCountText.Text = count.ToString(CultureInfo.InvariantCulture);
 }

@@ -5,6 +5,7 @@ using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Helpers;
 using HushPatrol.Game.Foundation.Progress;
 using HushPatrol.Game.Meta.Characters;
+using HushPatrol.Game.Meta.Tutorial;
 using HushPatrol.Kit.Hosting;
 using R3;
 
@@ -22,6 +23,12 @@ public sealed class FinishLevelWinView : FinishLevelResultView
 
     private Action? _continueCallback;
 
+    public event Action? RewardTaken;
+
+    private bool IsFirstMission =>
+        MissionProgressService.ActualMissionData.CurrentLocationData.LocationType == LocationType.LOCATION_1
+        && MissionProgressService.GetCurrentMissionConfigIndex() == 0;
+
     public override void SetupView(MissionProgressService missionProgressService)
     {
         base.SetupView(missionProgressService);
@@ -37,14 +44,9 @@ public sealed class FinishLevelWinView : FinishLevelResultView
     }
 
     /// <summary>After the first real mission, the way on leads through the upgrade tutorial and out of the roster.</summary>
-    public void SetContinueCallback(Action onComplete)
-    {
-        var isFirstMission = MissionProgressService.ActualMissionData.CurrentLocationData.LocationType == LocationType.LOCATION_1
-            && MissionProgressService.GetCurrentMissionConfigIndex() == 0;
-        _continueCallback = isFirstMission
-            ? () => ServiceLocator.TutorialService.ActivateTutorial(TutorialType.CHARACTER_UPGRADE, () => AfterRoster(onComplete))
-            : onComplete;
-    }
+    public void SetContinueCallback(Action onComplete) => _continueCallback = IsFirstMission
+        ? () => ServiceLocator.TutorialService.ActivateTutorial(TutorialType.CHARACTER_UPGRADE, () => AfterRoster(onComplete))
+        : onComplete;
 
     private static void AfterRoster(Action onComplete)
     {
@@ -62,6 +64,13 @@ public sealed class FinishLevelWinView : FinishLevelResultView
     {
         _continueButton.Clicked -= ApplyContinue;
         ApplyTargetGift();
+        RewardTaken?.Invoke();
+        if (IsFirstMission)
+        {
+            // The mission is behind the player even if he quits now, and the tutorial will not come round again.
+            ServiceLocator.ServiceLocatorDestroy += TutorialCharacterUpgradeStep.OpenExtensions;
+        }
+
         RX.Delay(ContinueDelay, () => _continueCallback?.Invoke()).OwnedBy(this);
     }
 

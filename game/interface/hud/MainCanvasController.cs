@@ -104,7 +104,7 @@ public sealed class MainCanvasController : Component
 
     protected override void OnFirstFrame()
     {
-        _storeButton.Button.Clicked += ShowPremshopDialog;
+        _storeButton.Button.Clicked += ShowOpenChestDialog;
         _settingsButton.Button.Clicked += ShowSettingsDialog;
         _charactersButton.Button.Clicked += ShowCharactersDialog;
     }
@@ -115,7 +115,7 @@ public sealed class MainCanvasController : Component
 
     private static void ShowSettingsDialog() => Core.Instance.DialogService.CallDialog(typeof(SettingsDialog));
 
-    private static void ShowPremshopDialog() => Core.Instance.DialogService.CallDialog(typeof(PremshopDialog));
+    private static void ShowOpenChestDialog() => Core.Instance.DialogService.CallDialog(typeof(PremshopDialog));
 
     private void ShowItems(bool instant, bool withStrip)
     {

@@ -47,6 +47,10 @@ public sealed class MissionProgressElementView : Component
         _selfIcon.Color = _activityIcon.Color = isCompleted ? _completedColor : _notCompletedColor;
     }
 
+    public void SetCompletedView() => ChangeCompleteView(isCompleted: true);
+
+    public void SetNotCompletedView() => ChangeCompleteView(isCompleted: false);
+
     public void EnablePointer()
     {
         if (IsPointerEnabled)

@@ -124,7 +124,7 @@ public sealed class MissionProgressView : Component
     {
         if (missionIndex == _shownMissionIndex)
         {
-            _currentViews.ElementAtOrDefault(subMissionIndex - 1)?.ChangeCompleteView(isCompleted: true);
+            _currentViews.ElementAtOrDefault(subMissionIndex - 1)?.SetCompletedView();
         }
 
         EnablePointerForIndex(subMissionIndex);

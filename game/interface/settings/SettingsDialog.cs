@@ -31,8 +31,8 @@ public sealed class SettingsDialog : DialogView
             static isOn => Audio.SetActiveGroup(AudioService.MixerGroup.Master, isOn));
         _vibro.Bind(static () => VibrationsUtility.IsOn, VibrationsUtility.ChangeVibrationState);
         _shadows.Bind(static () => PerformanceUtility.IsShadowsOn, PerformanceUtility.ChangeShadowsState);
-        _prevLanguageButton.Clicked += () => ChangeLanguage(-1);
-        _nextLanguageButton.Clicked += () => ChangeLanguage(1);
+        _prevLanguageButton.Clicked += () => ChangeLanguage(incrementLangId: true);
+        _nextLanguageButton.Clicked += () => ChangeLanguage(incrementLangId: false);
         _languageText.Text = Localization.Current.CurrentLanguageCode;
     }
 
@@ -46,9 +46,10 @@ public sealed class SettingsDialog : DialogView
         }
     }
 
-    private void ChangeLanguage(int step)
+    /// <param name="incrementLangId">True goes one language back, false one forward.</param>
+    private void ChangeLanguage(bool incrementLangId)
     {
-        LanguageStepper.Step(step);
+        LanguageStepper.Step(incrementLangId ? -1 : 1);
         _languageText.Text = Localization.Current.CurrentLanguageCode;
     }
 }

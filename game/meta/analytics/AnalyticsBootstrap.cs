@@ -12,6 +12,8 @@ public sealed class AnalyticsBootstrap : Component
 
     private static readonly TimeSpan SessionTimeout = TimeSpan.FromSeconds(300);
 
+    private bool _actualPauseStatus;
+
     public static IAppAnalytics Instance => Application.Current.Require<IAppAnalytics>();
 
     [Authored]
@@ -30,6 +32,7 @@ public sealed class AnalyticsBootstrap : Component
         Application.Current.Provide(this);
         SceneObject.KeepAcrossScenes();
         SetupAnalytics();
+        Application.Current.PauseChanged += OnPauseChanged;
 
         var sender = new AnalyticsEventsSender(Instance);
         new AnalyticsEventsHandler(sender).Listen();
@@ -38,6 +41,15 @@ public sealed class AnalyticsBootstrap : Component
     }
 
     protected override void OnFirstFrame() => Instance.SetSessionPaused(false);
+
+    private void OnPauseChanged(bool isPaused)
+    {
+        if (isPaused != _actualPauseStatus)
+        {
+            _actualPauseStatus = isPaused;
+            Instance.SetSessionPaused(isPaused);
+        }
+    }
 
     private void SetupAnalytics()
     {

@@ -27,6 +27,8 @@ public sealed class AnalyticsEventsSender
         Preferences.Current.Save();
     }
 
+    public static void SetAsDirty(string eventName) => MarkAsSent(eventName);
+
     public static void LogEvent(string eventName, EventParameters parameters)
     {
         var lines = parameters.Select(parameter => $"ParamType: {parameter.Key} || ParamValue: {parameter.Value}\n");

@@ -96,12 +96,15 @@ public sealed class ChooseCharacterDialog : DialogView
     /// <summary>A card that has been unlocked keeps its place until this, so that it doesn't jump from under the finger.</summary>
     private void TryResort()
     {
-        if (!_isNeededReinitialization)
+        if (_isNeededReinitialization)
         {
-            return;
+            _isNeededReinitialization = false;
+            SortAndReplace();
         }
+    }
 
-        _isNeededReinitialization = false;
+    private void SortAndReplace()
+    {
         MakeSort();
 
         // An unlock only moves a dealt card forward, so the cards dealt so far are still the first of the order.

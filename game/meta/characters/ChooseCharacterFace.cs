@@ -14,5 +14,9 @@ public abstract class ChooseCharacterFace : Component
 
     protected static CharacterProgressService Progress => ServiceLocator.ProgressServices.CharacterProgressService;
 
+    public void EnableView() => SceneObject.SetActive(true);
+
+    public void DisableView() => SceneObject.SetActive(false);
+
     public virtual void UpdateView(CharacterConfigurationData character) => CharacterIcon.ShowAtNativeSize(character.CurrentIcon());
 }

@@ -81,11 +81,10 @@ public sealed class ChooseCharacterView : Component
         ChooseCharacterFace shown = !isUnlocked ? _characterNoUnlockView
             : CharacterType == Progress.GetCurrentCharacterType() ? _characterCurrentView
             : _characterNoPickedView;
-        foreach (var face in (ReadOnlySpan<ChooseCharacterFace>)[_characterCurrentView, _characterNoPickedView, _characterNoUnlockView])
-        {
-            face.SceneObject.SetActive(face == shown);
-        }
-
+        _characterCurrentView.DisableView();
+        _characterNoPickedView.DisableView();
+        _characterNoUnlockView.DisableView();
+        shown.EnableView();
         shown.UpdateView(Progress.GetCharacterConfigurationData(CharacterType));
         _showCharacterUpgradeButton.SceneObject.SetActive(isUnlocked);
     }

@@ -52,8 +52,8 @@ public sealed class UpgradeCharacterDialog : DialogView, ICheckable
     {
         base.Show();
         _args = GetArgs<UpgradeCharacterDialogArgs>()!;
-        _previousCharacterButton.Clicked += () => ChangeCharacter(1);
-        _nextCharacterButton.Clicked += () => ChangeCharacter(-1);
+        _previousCharacterButton.Clicked += SelectPreviousCharacter;
+        _nextCharacterButton.Clicked += SelectNextCharacter;
         _chooseButton.Clicked += ApplyCharacter;
         _upgradeCharacterButton.Button.Clicked += TryUpgradeCharacter;
         _previousCharacterButton.SceneObject.SetActive(_args.AvailableCharacterTypes.Count > 1);
@@ -98,11 +98,13 @@ public sealed class UpgradeCharacterDialog : DialogView, ICheckable
         _currentCharacterNameText.Text = Progress.GetCharacterName(type);
         _currentCharacterLevelText.Text = Level.ToString(CultureInfo.InvariantCulture);
         _currentCharacterHealthPointText.Text = HealthAt(Level).ToString(CultureInfo.InvariantCulture);
-        _upgradeCharacterView.ChangeCharacterModel(Character.CurrentModel());
+        UpdateSkinView();
         UpdateSkillViews();
         UpdateChooseButtonView();
         UpdateButtonState();
     }
+
+    private void UpdateSkinView() => _upgradeCharacterView.ChangeCharacterModel(Character.CurrentModel());
 
     private void UpdateSkillViews()
     {
@@ -150,7 +152,7 @@ public sealed class UpgradeCharacterDialog : DialogView, ICheckable
         _healthAnimationDisposable =
             _currentCharacterHealthPointText.AnimateTextUI(HealthAt(Level - 1), HealthAt(Level), _upgradeTextAnimationTimescale);
         UpdateButtonState();
-        _upgradeCharacterView.ChangeCharacterModel(Character.CurrentModel());
+        UpdateSkinView();
         foreach (var skill in _skillViews.Take(Character.Abilities.Count))
         {
             skill.OnCharacterUpgraded(Level);
@@ -169,6 +171,10 @@ public sealed class UpgradeCharacterDialog : DialogView, ICheckable
             text.Color = Color.White;
         }
     }
+
+    private void SelectPreviousCharacter() => ChangeCharacter(1);
+
+    private void SelectNextCharacter() => ChangeCharacter(-1);
 
     private void ChangeCharacter(int step)
     {

@@ -37,6 +37,7 @@ public sealed class UpgradeCharacterPassiveSkillView : Component
     private AbilitiesConfigData _abilitiesConfigData = null!;
     private ParticleEffect? _openVfx;
     private bool _isOpened;
+    private bool _isActive;
     private bool _infoDisplayed;
 
     /// <summary>Shows a skill as it stands at the character's level, cutting short whatever the slot was doing.</summary>
@@ -46,12 +47,11 @@ public sealed class UpgradeCharacterPassiveSkillView : Component
         _abilitiesConfigData = configData;
         _isOpened = level >= setup.WorkingLevel;
         DisplayDescription(false, seconds: 0);
-        _nonActiveBackground.StopReveal(_whiteForeground);
         _passiveSkillIcon.Sprite = configData.AbilityIcon;
         _activeBackground.Sprite = configData.AbilityIconBackground;
         _title.Text = Localization.Translate(configData.ShortDescription);
         _details.Text = Localization.Translate(configData.Description);
-        PaintTile();
+        SetAsOpened(_isOpened);
         SetupText();
     }
 
@@ -66,24 +66,50 @@ public sealed class UpgradeCharacterPassiveSkillView : Component
         _isOpened = true;
         _openVfx?.SceneObject.Destroy();
         _openVfx = _abilitiesConfigData.OpenParticleVfx.Instantiate(Transform);
+        OpenSkillView();
+        SetupText();
+    }
+
+    /// <summary>Does nothing if the slot is drawn as open already.</summary>
+    public void OpenSkillView()
+    {
+        if (_isActive)
+        {
+            return;
+        }
+
+        _isActive = true;
         _nonActiveBackground.Reveal(_whiteForeground, _animationTimescale, () =>
         {
             PaintTile();
-            _openVfx.Restart();
+            _openVfx?.Restart();
         });
-        SetupText();
+    }
+
+    /// <summary>Undoes <see cref="OpenSkillView"/> at once.</summary>
+    public void CloseSkillView()
+    {
+        _openVfx?.Stop();
+        SetAsOpened(false);
     }
 
     protected override void OnFirstFrame()
     {
-        _infoButton.Click += () => DisplayDescription(!_infoDisplayed, _displayingSpeed);
+        _infoButton.Click += DisplaySkillDescription;
         foreach (var trigger in _disableInfoTriggerButtons.Where(trigger => trigger != _infoButton))
         {
             trigger.Down += CloseDescription;
         }
     }
 
-    private void PaintTile() => _passiveSkillIcon.Color = _activeBackground.Color = _isOpened ? Color.White : Color.Clear;
+    private void SetAsOpened(bool isOpened)
+    {
+        _isActive = isOpened;
+        _nonActiveBackground.StopReveal(_whiteForeground);
+        PaintTile();
+    }
+
+    private void PaintTile() => _passiveSkillIcon.Color = _activeBackground.Color = _isActive ? Color.White : Color.Clear;
 
     private void SetupText() => _description.Text = _passiveAbilitySetup switch
     {
@@ -94,6 +120,8 @@ public sealed class UpgradeCharacterPassiveSkillView : Component
             string.Create(CultureInfo.InvariantCulture, $"{(factor > 1 ? "+" : "")}{(factor - 1) * 100}%"),
         var skill => $"+{skill.MultiplierInt}",
     };
+
+    private void DisplaySkillDescription() => DisplayDescription(!_infoDisplayed, _displayingSpeed);
 
     private void CloseDescription()
     {

@@ -159,7 +159,9 @@ public sealed class OpenChestDialog : DialogView
     }
 
     private void MultiplyRewards() =>
-        ServiceLocator.AdsService.PlayRewarded(AdsPlaceType.chest_getting_x2_rewards, () => _ = Claim(VideoMultiplier));
+        ServiceLocator.AdsService.PlayRewarded(AdsPlaceType.chest_getting_x2_rewards, MultiplyAndClaimRewards);
+
+    private void MultiplyAndClaimRewards() => _ = Claim(VideoMultiplier);
 
     private void ClaimRewards() => _ = Claim(multiplier: 1);
 
@@ -200,7 +202,7 @@ public sealed class OpenChestDialog : DialogView
         _contents!.Settle();
         _openChestViewHandler.Clear();
         _bestPrizeView.HideBestReward();
-        _potentialRewardPanel.ClearPanel();
+        _potentialRewardPanel.HidePanel(_potentialRewardPanel.ClearPanel);
         _chestEntity.SceneObject.Destroy();
         _screen.SwitchToPreOpenView(() => Initialize(next.ChestType, new ChestContents(next)));
     }

@@ -22,7 +22,10 @@ public sealed class BaseRouletteStoreCell : ILocated
     public List<IRouletteBaseStoreItem> FindActiveStoreItems(PlayerEntity entity) =>
         (ItemsGroup.Find(group => group.CheckGroupCondition(entity)) ?? ItemsGroup.First(group => group.IsDefaultCell)).Items;
 
-    /// <summary>Draws one of the active items by weight. They must have been initialised.</summary>
+    /// <summary>Draws one of the active items by weight; null if there are none. They must have been initialised.</summary>
+    public IRouletteBaseStoreItem? GetItem(PlayerEntity entity) => FindActiveStoreItems(entity).GetByWeight();
+
+    /// <exception cref="InvalidOperationException">There is nothing to draw.</exception>
     public IRouletteBaseStoreItem CalculateCell(PlayerEntity entity) =>
-        FindActiveStoreItems(entity).GetByWeight() ?? throw new InvalidOperationException($"The cell at {AuthoredAt} is empty");
+        GetItem(entity) ?? throw new InvalidOperationException($"The cell at {AuthoredAt} is empty");
 }

@@ -18,5 +18,15 @@ public sealed class RouletteItemsGroup : ILocated
 
     public bool CellWithCondition => RouletteCondition is not null;
 
+    public void AddWeaponItem() => Items.Add(new RouletteWeaponStoreItem());
+
+    public void AddResourceItem() => Items.Add(new RouletteResourceStoreItem());
+
+    public void AddHealthItem() => Items.Add(new RouletteHealthStoreItem());
+
+    public void AddUniqWeaponItem() => Items.Add(new UniqRouletteWeaponBaseStoreItem());
+
+    public void AddUpgradeForWeaponItem() => Items.Add(new RouletteUpgradeWeaponStoreItem());
+
     public bool CheckGroupCondition(PlayerEntity entity) => CellWithCondition && RouletteCondition!.CheckCondition(entity);
 }

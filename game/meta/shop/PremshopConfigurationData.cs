@@ -50,6 +50,9 @@ public sealed class PremshopConfigurationData : LoadableScriptableObject<Premsho
 [Authored]
 public sealed class PremshopNoAdsData
 {
+    /// <summary>A note for whoever edits the catalogue: the shop shows the pass either way.</summary>
+    public bool ContainsNoAds { get; init; } = true;
+
     public Template<PremshopNoAdsElement> NoAdsElement { get; init; } = null!;
 
     public NoAdsElementData NoAdsElementData { get; init; } = null!;

@@ -30,6 +30,8 @@ public sealed class TutorialCharacterUpgradeStep(Action onStepComplete) : Tutori
     private static bool CanUpgradeAnyone => ServiceLocator.CharacterUpgradeService.GetAllUpgradableCharacters()
         .Any(ServiceLocator.ProgressServices.CharacterProgressService.IsUnlocked);
 
+    public static void OpenExtensions() => Array.ForEach(Rewards, ServiceLocator.GameExtensionService.OpenGameExtension);
+
     public override void OnCompleteSignalReceived(TutorialCompleteSignal signal)
     {
         if (_currentTutor?.CompleteSignal.IsEqual(signal) == true)
@@ -53,7 +55,7 @@ public sealed class TutorialCharacterUpgradeStep(Action onStepComplete) : Tutori
         };
         if (_currentTutor is null)
         {
-            Array.ForEach(Rewards, ServiceLocator.GameExtensionService.OpenGameExtension);
+            OpenExtensions();
             Roster?.ShowCloseButton();
             UpgradeDialog?.ShowCloseButton();
             CompleteStep();

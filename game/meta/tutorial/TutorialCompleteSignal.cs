@@ -8,5 +8,7 @@ public abstract record TutorialCompleteSignal
 
 public sealed record DialogOpenCompleteSignal(Type TargetDialogType) : TutorialCompleteSignal;
 
+public sealed record DialogCloseCompleteSignal(Type TargetDialogType) : TutorialCompleteSignal;
+
 /// <summary>A character's level has been paid for and raised.</summary>
 public sealed record UpgradeCharacterSignal : TutorialCompleteSignal;

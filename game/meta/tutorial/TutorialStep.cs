@@ -7,6 +7,11 @@ public abstract class TutorialStep(TutorialType type, Action onStepComplete)
 {
     public TutorialType Type => type;
 
+    /// <summary>For a step that holds something beyond its end.</summary>
+    public virtual void Dispose()
+    {
+    }
+
     public abstract void OnCompleteSignalReceived(TutorialCompleteSignal signal);
 
     /// <summary>Moves on to the next stage.</summary>

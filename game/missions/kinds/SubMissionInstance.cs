@@ -30,6 +30,9 @@ public abstract class SubMissionInstance : Component
     /// <summary>Whether the view goes on following once the stage is won.</summary>
     public virtual bool CameraFollowsFinish => false;
 
+    /// <summary>The player has been paid for the win, so it stands even if he quits before the stage is left.</summary>
+    public bool IsRewardTaken { get; protected set; }
+
     public IReadOnlyList<PatrolArea> Areas => _areas;
 
     protected PlayerEntity PlayerEntity { get; private set; } = null!;

@@ -92,8 +92,12 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
     {
         if (!FinishLevelDialog.IsFinishDialogActive)
         {
-            var args = new FinishLevelDialogArgs { IsWin = true, ContinueAction = Notify };
-            Core.Instance.DialogService.CallDialog(typeof(FinishLevelDialog), args);
+            Core.Instance.DialogService.CallDialog(typeof(FinishLevelDialog), new FinishLevelDialogArgs
+            {
+                IsWin = true,
+                RewardTakenAction = () => IsRewardTaken = true,
+                ContinueAction = Notify,
+            });
         }
     }
 }

@@ -294,7 +294,17 @@ public sealed class MissionHandler : Component
         }
     }
 
-    private void OnServiceLocatorDestroy() => EndStage("game_closed");
+    private void OnServiceLocatorDestroy()
+    {
+        if (SubMission.IsRewardTaken)
+        {
+            OnSubMissionComplete();
+        }
+        else
+        {
+            EndStage("game_closed");
+        }
+    }
 
     private void EndStage(string reason)
     {

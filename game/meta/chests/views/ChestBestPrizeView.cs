@@ -25,11 +25,22 @@ public sealed class ChestBestPrizeView : Component
         var character = characters.GetCharacterConfigurationData(reward.RewardType.ToCharacterType());
         _characterImage.ShowAtNativeSize(character.ModelNameData.ImprovedCharacterIcon);
         _chancePercentText.Text = $"{(int)reward.PercentChance}%";
+        KillTween();
         SceneObject.SetActive(true);
         _canvasGroup.Alpha = 0;
         _canvasGroup.TweenAlpha(1, ShowSeconds);
         Transform.BubbleShowAnimation(0, 1, ShowSeconds);
     }
 
-    public void HideBestReward() => SceneObject.SetActive(false);
+    public void HideBestReward()
+    {
+        KillTween();
+        SceneObject.SetActive(false);
+    }
+
+    public void KillTween()
+    {
+        _canvasGroup.KillTween();
+        Transform.KillTween();
+    }
 }

@@ -11,11 +11,14 @@ public sealed class ChestPotentialRewardView : Component
     [Authored] private Image _icon = null!;
     [Authored] private Label _countText = null!;
 
-    /// <summary>The icon pops in after those of the places before it.</summary>
-    public void Display(ChestReward reward, int place)
+    public void SetupPotentialResource(ChestReward reward)
     {
+        _icon.Transform.SetScale(0);
         _icon.Sprite = reward.Icon;
-        _icon.Transform.BubbleShowAnimation(0, IconScale, PopSeconds, delay: place * PopSeconds);
         _countText.Text = $"{reward.PossibleMin}-{reward.PossibleMax}";
     }
+
+    public void Display(float delay) => _icon.Transform.BubbleShowAnimation(0, IconScale, PopSeconds, delay: delay);
+
+    public void Hide(float delay) => _icon.Transform.TweenScale(0, PopSeconds).WithDelay(delay);
 }

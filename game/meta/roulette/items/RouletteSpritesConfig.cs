@@ -11,6 +11,9 @@ public sealed class RouletteSpritesConfig : LoadableScriptableObject<RouletteSpr
     [Authored] private HealthSetupsConfig _healthSetupsConfig = null!;
     [Authored] private ResourcesSpritesContainer _resourcesSpritesContainer = null!;
 
+    public Sprite GetResourceSprite(ResourceType type) =>
+        _resourcesSpritesContainer.GetResourceSpriteData(type).RewardedResourceSprite;
+
     public Sprite GetResourceSpriteForRoulette(ResourceType type) =>
         _resourcesSpritesContainer.GetResourceSpriteData(type).RouletteResourceSprite;
 
