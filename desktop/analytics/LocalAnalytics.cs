@@ -43,7 +43,7 @@ public sealed class LocalAnalytics : IAppAnalytics
 
     public void Report(string eventName, EventParameters parameters)
     {
-        _buffer.Append(JsonConvert.SerializeObject(new { @event = eventName, parameters })).Append((char)LineEnd);
+        _buffer.Append(ToLine(eventName, parameters)).Append((char)LineEnd);
         if (_isQuitting)
         {
             Flush();
@@ -76,6 +76,12 @@ public sealed class LocalAnalytics : IAppAnalytics
         var tail = lines[^mostBytes..];
         return tail[(tail.IndexOf(LineEnd) + 1)..];
     }
+
+    /// <summary>Writes nothing, but makes the first real event as quick as the rest. Any thread may call it.</summary>
+    internal static void WarmUp() => ToLine("", new EventParameters { ["text"] = "", ["number"] = 0 });
+
+    private static string ToLine(string eventName, EventParameters parameters) =>
+        JsonConvert.SerializeObject(new { @event = eventName, parameters });
 
     private void Write(byte[] lines)
     {

@@ -104,6 +104,9 @@ public sealed class Preloader : IDisposable
     {
         _renderer.ForgetScene();
         _application.Assets.Files.ForgetParsed();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+        // What start-up took goes back to the system. A stage's room is only freed, which is much quicker, for the next one.
+        var isStartUp = _followingStage is null;
+        GC.Collect(GC.MaxGeneration, isStartUp ? GCCollectionMode.Aggressive : GCCollectionMode.Forced, blocking: true, isStartUp);
     }
 }

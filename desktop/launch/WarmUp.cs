@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using HushPatrol.Desktop.Analytics;
 using HushPatrol.Desktop.Quads;
 using HushPatrol.Engine.Physics;
 using HushPatrol.Kit.Data;
@@ -28,7 +29,8 @@ public static class WarmUp
         PhysicsWarmUp.Run();
         var types = application.Assemblies.Prepend(typeof(Application).Assembly).SelectMany(assembly => assembly.GetTypes());
 
-        // The serialiser studies each kind of save when it first meets it.
+        // The serialiser studies each kind of event and save when it first meets it.
+        LocalAnalytics.WarmUp();
         foreach (var model in types.Where(type => type.IsSubclassOf(typeof(ProgressModel)) && !type.IsAbstract))
         {
             JsonConvert.SerializeObject(Activator.CreateInstance(model));

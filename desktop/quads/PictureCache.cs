@@ -19,6 +19,7 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         </svg>
         """;
 
+    private const int UsualPictures = 2000;
     private const float SmallestSide = 20, SmallestModelSide = 64;
 
     /// <summary>Up to this many pixels, a picture is made a step too fine, which keeps it sharp between whole pixels.</summary>
@@ -27,7 +28,7 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     private readonly Atlas _atlas = new(gl);
     private readonly Typeface _typeface = new();
     private readonly ConcurrentDictionary<VectorSprite, Lazy<SKPicture?>> _drawings = [];
-    private readonly Dictionary<(Sprite? Sprite, Glyph? Glyph, int Step), TextureRegion> _regions = [];
+    private readonly Dictionary<(Sprite? Sprite, Glyph? Glyph, int Step), TextureRegion> _regions = new(UsualPictures);
 
     /// <summary>
     /// The first drawing that a process parses takes a thousand times as long as the rest. Any thread may call it.

@@ -70,8 +70,8 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
     /// <inheritdoc cref="PictureCache.Prepare"/>
     public void Prepare(VectorSprite sprite) => _pictures.Prepare(sprite);
 
-    /// <summary>Frees the pictures made so far, unless they are few; those still shown are made again.</summary>
-    public void Forget() => _pictures.Trim(mostPages: 1);
+    /// <summary>Frees the pictures made so far, so that the next scene's share one page. Those still shown are made again.</summary>
+    public void Forget() => _pictures.Trim(mostPages: 0);
 
     public void Dispose()
     {

@@ -18,7 +18,7 @@ internal sealed class ContactRules(PhysicsSettings settings) : IBroadPhaseFilter
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         var (a, b) = (((SolidShape)proxyA).Proxy, ((SolidShape)proxyB).Proxy);
-        if (!(a.IsSimulated || b.IsSimulated) || !settings.LayersMeet(a.Layer, b.Layer))
+        if (!(a.IsSimulated || b.IsSimulated) || !settings.LayersMeet(a.Layer, b.Layer) || Pins(a, b) || Pins(b, a))
         {
             return false;
         }
@@ -47,4 +47,9 @@ internal sealed class ContactRules(PhysicsSettings settings) : IBroadPhaseFilter
         normal = new JVector(normal.X / sideways, 0, normal.Z / sideways);
         return true;
     }
+
+    /// <summary>Told early for a round walker, since the deeper an overlap, the longer the solver takes to measure it.</summary>
+    private static bool Pins(ColliderProxy presser, ColliderProxy walker) =>
+        presser.Body is { IsKinematic: true } && walker.Body is { IsWalker: true }
+        && presser.Shape.DistanceTo(walker.Shape.Center) < walker.Shape.Radius - DeepestPress;
 }

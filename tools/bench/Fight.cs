@@ -30,8 +30,9 @@ internal sealed class Fight : IDisposable
     private readonly UnheardSpeakers _speakers = new();
     private readonly GameRenderer _renderer;
     private readonly HeadlessGame _game;
-    private readonly Autoplayer _player;
     private readonly List<Frame> _frames = [];
+    private Autoplayer _player;
+    private int? _framesToLinger;
     private Preloader? _preloader;
     private MissionHandler? _stage;
     private List<EnemyEntity> _guards = [];
@@ -104,7 +105,7 @@ internal sealed class Fight : IDisposable
         for (var left = effort.PlaySeconds * _game.Options.FrameRate; left > 0 || !_frames.Exists(frame => frame.Moment == Moment.Fight);)
         {
             events.Pump();
-            _player.Step();
+            Steer(effort);
             var fullCollections = GC.CollectionCount(GC.MaxGeneration);
             var (ticking, drawing) = (Cost.Of(tick), Cost.Of(draw));
             _window.Present();
@@ -112,7 +113,7 @@ internal sealed class Fight : IDisposable
             _pacer.Wait(_game.Options.FrameRate);
 
             var moment = Look();
-            left -= moment is Moment.Calm or Moment.Fight ? 1 : 0;
+            left -= moment is Moment.Calm or Moment.Fight && _framesToLinger == 0 ? 1 : 0;
             _frames.Add(new Frame(
                 moment, _player.Activity, ticking, drawing, _renderer.DrawCalls, _renderer.Triangles,
                 GC.CollectionCount(GC.MaxGeneration) - fullCollections));
@@ -125,6 +126,26 @@ internal sealed class Fight : IDisposable
             {
                 return;
             }
+        }
+    }
+
+    /// <summary>The autoplayer is in a fight within seconds, so at first the hero stands and lets the guards walk their rounds.</summary>
+    private void Steer(Effort effort)
+    {
+        if (_framesToLinger is null && _frames is [.., { Moment: Moment.Calm }])
+        {
+            _game.Application.Input.Release(Vector2.Zero);
+            _player = new Autoplayer(_game, PlayStyle.Rush);
+            _framesToLinger = effort.PlaySeconds * _game.Options.FrameRate / 2;
+        }
+
+        if (_framesToLinger > 0)
+        {
+            _framesToLinger--;
+        }
+        else
+        {
+            _player.Step();
         }
     }
 
