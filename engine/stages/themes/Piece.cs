@@ -45,9 +45,17 @@ internal sealed class Piece
         isTurned ? new Patch(corner, (int)Size.Y, (int)Size.X) : new Patch(corner, (int)Size.X, (int)Size.Y);
 
     // Scenery stays upright, and both the camera and the sun look down on it.
-    private static Mesh WithoutUndersides(Mesh mesh) => new(
-        mesh.Vertices,
-        [.. mesh.Indices.Chunk(3).Where(corners => !FacesDown(mesh.Vertices, corners)).SelectMany(corners => corners)]);
+    private static Mesh WithoutUndersides(Mesh mesh)
+    {
+        var kept = mesh.Indices.Chunk(3).Where(corners => !FacesDown(mesh.Vertices, corners)).SelectMany(corners => corners);
+
+        // A piece is copied hundreds of times, so it keeps only the vertices that are used, and each of them once.
+        var places = new OrderedDictionary<Vertex, int>();
+        int[] indices = [.. kept.Select(index => mesh.Vertices[index]).Select(PlaceOf)];
+        return new Mesh([.. places.Keys], indices);
+
+        int PlaceOf(Vertex vertex) => places.TryAdd(vertex, places.Count) ? places.Count - 1 : places[vertex];
+    }
 
     private static bool FacesDown(Vertex[] vertices, int[] corners)
     {
