@@ -33,6 +33,7 @@ step "build" build HushPatrol.slnx
 [ "$failed" -eq 0 ] || exit 1
 step "format" dotnet format whitespace --folder --verify-no-changes --exclude artifacts
 step "campaign" ./dev.sh play --seed 1
+step "monkey" ./dev.sh monkey --seed 1 --seeds 3 --minutes 2
 step "bench" ./dev.sh bench --quick
 echo "== tests"
 unit_tests

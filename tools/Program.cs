@@ -1,6 +1,7 @@
 using System.CommandLine;
 using HushPatrol.Tools.Bench;
 using HushPatrol.Tools.Check;
+using HushPatrol.Tools.Monkey;
 using HushPatrol.Tools.Play;
 using HushPatrol.Tools.Shots;
 
@@ -8,6 +9,7 @@ var root = new RootCommand("Hush Patrol's developer tools. Each prints its resul
 {
     BenchCommand.Create(),
     CheckCommand.Create(),
+    MonkeyCommand.Create(),
     PlayCommand.Create(),
     ShotsCommand.Create(),
 };

@@ -54,6 +54,8 @@ public sealed class HouseAdProvider : IAdProvider
     /// <summary>On, it stands for a provider whose adverts break as they are opened.</summary>
     public bool FailsToShow { get; set; }
 
+    public bool IsShowing => _view is not null;
+
     public string PlatformName => "house";
 
     /// <summary>Kept as told. A house advert is the same for everyone, so neither this nor the metadata changes it.</summary>
@@ -122,7 +124,7 @@ public sealed class HouseAdProvider : IAdProvider
 
     public void SetApplicationPaused(bool isPaused) => _view?.IsPaused = isPaused;
 
-    private bool CanShow(AdvertisementType unit) => HasAdverts && _view is null && _units.Contains(unit);
+    private bool CanShow(AdvertisementType unit) => HasAdverts && !IsShowing && _units.Contains(unit);
 
     private void AnnounceAvailability() => RewardedAvailabilityChanged?.Invoke(IsRewardedAvailable);
 

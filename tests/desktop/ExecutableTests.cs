@@ -1,7 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using HushPatrol.Desktop.Machine;
+using HushPatrol.Engine.Storage;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Models;
 using HushPatrol.Kit.Consent;
+using HushPatrol.Kit.Data;
 using HushPatrol.Tools.Headless;
 using static HushPatrol.Tests.Desktop.VirtualDesktop;
 
@@ -49,6 +53,40 @@ public sealed class ExecutableTests : IDisposable
 
         Assert.Contains("seed 7", Log);
         AssertQuitsInOrder(game, "HUP");
+    }
+
+    [LinuxFact]
+    public void A_killed_game_leaves_saves_that_load_and_keeps_its_last_auto_save_even_with_no_room_for_its_log()
+    {
+        var files = new DiskFileStore(DataFolder);
+        var wallet = new ResourceModel();
+        wallet.Set(ResourceType.GEMS, 77);
+        files.PrepareSave(new RoadmapPlace(1, 1).ToModel(), wallet);
+        using (var consenting = HeadlessGame.Launch(new HeadlessOptions { Files = files }))
+        {
+            consenting.PassStartUp();
+        }
+
+        File.CreateSymbolicLink(Path.Join(DataFolder, LogFile.Name), "/dev/full");
+        var saves = new SaveFiles(files);
+        var statistics = Path.Join(DataFolder, SaveFiles.PathOf(typeof(GameplayDevelopmentAnalyticsModel)));
+        int Attempts() =>
+            ((GameplayDevelopmentAnalyticsModel)saves.Load(typeof(GameplayDevelopmentAnalyticsModel))).GetStageAttemptsCount("110");
+
+        // Each launch counts an attempt at the stage, and is killed as soon as an auto-save holds it.
+        for (var launch = 0; launch < 2; launch++)
+        {
+            using var observer = new HeadlessHost();
+            var before = Attempts();
+            var game = StartGame(["--size", "90x160"], ("SDL_AUDIO_DRIVER", "none"));
+            var written = File.GetLastWriteTimeUtc(statistics);
+            WaitUntil(() => File.Exists(statistics) && File.GetLastWriteTimeUtc(statistics) != written, "the auto-save");
+            game.Kill();
+            game.WaitForExit();
+            Assert.Equal(before + 1, Attempts());
+            Assert.Equal(77, ((ResourceModel)saves.Load(typeof(ResourceModel))).Get(ResourceType.GEMS));
+            Assert.Empty(observer.Log.Notes);
+        }
     }
 
     [LinuxFact]

@@ -5,6 +5,8 @@ namespace HushPatrol.Tools.Headless;
 /// <summary>A data folder that costs no disk time, and whose disk can be made full.</summary>
 public sealed class MemoryFileStore : IFileStore
 {
+    public const string FullMessage = "No space left on device";
+
     public Dictionary<string, byte[]> Contents { get; } = [];
     public bool IsFull { get; set; }
     public bool Exists(string path) => Contents.ContainsKey(path);
@@ -12,7 +14,7 @@ public sealed class MemoryFileStore : IFileStore
     public byte[] Read(string path) => Contents.GetValueOrDefault(path) ?? throw new FileNotFoundException(path);
 
     public void Write(string path, ReadOnlySpan<byte> bytes) =>
-        Contents[path] = IsFull ? throw new IOException("No space left on device") : bytes.ToArray();
+        Contents[path] = IsFull ? throw new IOException(FullMessage) : bytes.ToArray();
 
     public void Append(string path, ReadOnlySpan<byte> bytes) => Write(path, [.. Contents.GetValueOrDefault(path, []), .. bytes]);
 

@@ -18,6 +18,7 @@ public sealed class MenuPlayer(HeadlessGame game, Thumb thumb)
     private readonly IDialogDriver[] _drivers =
     [
         new FinishDriver(), new KeypadDriver(), new RouletteDriver(), new ChestDriver(), new RosterDriver(), new UpgradeDriver(),
+        new ShopDriver(),
     ];
 
     private double _nextTap;

@@ -1,0 +1,107 @@
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Enums;
+using HushPatrol.Game.Foundation.Models;
+using HushPatrol.Kit.Data;
+using HushPatrol.Kit.Hosting;
+using HushPatrol.Tools.Headless;
+using Newtonsoft.Json;
+
+namespace HushPatrol.Tools.Monkey;
+
+/// <summary>The rules that hold whatever a player does. Each check throws a <see cref="MonkeyFault"/>.</summary>
+public sealed class Referee(MemoryFileStore files)
+{
+    // Far longer than the slow motion at the end of a fight.
+    private const float LongestSlowMotion = 10;
+
+    private static readonly ResourceType[] Currencies = [ResourceType.MONEY, ResourceType.GEMS, ResourceType.POLICE_TOKENS];
+
+    private float _slowSeconds;
+    private string? _standingAtQuit;
+
+    private static IProgressModelContainer Models => Core.Instance.DataService.Models;
+
+    public void CheckFrame(HeadlessGame game)
+    {
+        CheckLog(game);
+        if (!game.IsInStage)
+        {
+            return;
+        }
+
+        var wallet = Models.Resolve<ResourceModel>();
+        Require(Array.TrueForAll(Currencies, currency => wallet.Get(currency) >= 0), "the wallet is negative");
+        CheckTimeScale(game);
+        if (_standingAtQuit is { } then)
+        {
+            var now = Standing(wallet, Models.Resolve<MissionProgressModel>());
+            Require(now == then, $"quit with {then}, but came back with {now}");
+            _standingAtQuit = null;
+        }
+    }
+
+    /// <summary>Quits, and checks that the disk then holds all that the player had.</summary>
+    public void Quit(HeadlessGame game)
+    {
+        files.IsFull = false;
+        if (!game.IsInStage)
+        {
+            game.Application.Quit();
+            CheckLog(game);
+            return;
+        }
+
+        var (wallet, place) = (Models.Resolve<ResourceModel>(), Models.Resolve<MissionProgressModel>());
+        ProgressModel[] models =
+        [
+            wallet, place, Models.Resolve<CharactersProgressModel>(), Models.Resolve<PremshopProgressModel>(),
+            Models.Resolve<GameExtensionProgressModel>(), Models.Resolve<GameplayDevelopmentAnalyticsModel>(),
+        ];
+        var before = Array.ConvertAll(Currencies, wallet.Get);
+        game.Application.Quit();
+        CheckLog(game);
+
+        // Loot in flight and an open chest are paid out by the quit, so the wallet may grow.
+        Require(Currencies.Zip(before).All(pair => wallet.Get(pair.First) >= pair.Second), "quitting took from the wallet");
+        foreach (var model in models)
+        {
+            var saved = JsonConvert.SerializeObject(new SaveFiles(files).Load(model.GetType()));
+            var held = JsonConvert.SerializeObject(model);
+            Require(saved == held, $"quit with {held}, but saved {saved}");
+        }
+
+        (_standingAtQuit, _slowSeconds) = (Standing(wallet, place), 0);
+    }
+
+    private static string Standing(ResourceModel wallet, MissionProgressModel place) =>
+        $"{string.Join('/', Currencies.Select(wallet.Get))} at {place.GetCurrentLocationIndex()}."
+        + $"{place.GetCurrentMissionConfigIndex()}.{place.GetCurrentSubMissionIndex()}";
+
+    private static void Require(bool holds, string fault)
+    {
+        if (!holds)
+        {
+            throw new MonkeyFault(fault);
+        }
+    }
+
+    private static void CheckLog(HeadlessGame game)
+    {
+        game.Log.Errors.RemoveAll(static error => error.EndsWith(MemoryFileStore.FullMessage, StringComparison.Ordinal));
+        if (game.Log.Errors.Count > 0)
+        {
+            throw new MonkeyFault(string.Join('\n', game.Log.TakeErrors().Distinct()));
+        }
+    }
+
+    private void CheckTimeScale(HeadlessGame game)
+    {
+        var showsAdvert = game.Adverts.IsShowing;
+
+        // An interstitial leaves time alone: it comes while the stage is held at its start.
+        var isHeld = GameTime.Scale == 0 || (ServiceLocator.PauseService.IsPaused && !ServiceLocator.AdsService.IsRewardedPending);
+        Require(!showsAdvert || isHeld, "the game runs on behind an advert");
+        _slowSeconds = showsAdvert || GameTime.Scale == 1 ? 0 : _slowSeconds + (1f / game.Options.FrameRate);
+        Require(_slowSeconds < LongestSlowMotion, "the time scale was not put back to 1");
+    }
+}
