@@ -14,6 +14,12 @@ public sealed class RosterDriver : DialogDriver<ChooseCharacterDialog>
             return [ready.ButtonNamed("Unlock")];
         }
 
+        // The cards come one by one, and that of someone to unlock may be still to come.
+        if (Career.CallsForRoster && !Career.FavouriteNeedsAttention && dialog.CloseButton is { IsLive: true })
+        {
+            return [];
+        }
+
         var mustOpen = Career.FavouriteNeedsAttention || dialog.CloseButton is not { IsLive: true };
         return [mustOpen ? cards.Find(card => card.CharacterType == Career.Favourite)?.ButtonNamed("Open") : dialog.CloseButton];
     }
