@@ -6,6 +6,7 @@ namespace HushPatrol.Game.Foundation.Helpers;
 public sealed class TimeSlower : IDisposable
 {
     private IDisposable? _slowDisposable;
+    private bool _hasStoppedTime;
 
     public void ToSlowTime(float slowScale, float transitTime, Action? onComplete = null) =>
         Ramp(1, slowScale, transitTime, onComplete);
@@ -18,6 +19,15 @@ public sealed class TimeSlower : IDisposable
     private void Ramp(float from, float to, float transitTime, Action? onComplete)
     {
         _slowDisposable?.Dispose();
-        _slowDisposable = RX.DoValue(from, to, transitTime).Subscribe(scale => GameTime.Scale = scale, _ => onComplete?.Invoke());
+        _slowDisposable = RX.DoValue(from, to, transitTime).Subscribe(Apply, _ => onComplete?.Invoke());
+    }
+
+    private void Apply(float scale)
+    {
+        // Time that a video has stopped stays stopped until the video ends.
+        if (GameTime.Scale > 0 || _hasStoppedTime)
+        {
+            (GameTime.Scale, _hasStoppedTime) = (scale, scale == 0);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using HushPatrol.Desktop.Ads;
 using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Helpers;
 using HushPatrol.Game.Meta.Ads;
 using HushPatrol.Kit.Ads;
 using HushPatrol.Kit.Hosting;
@@ -26,6 +27,23 @@ public sealed class InterstitialTests
         ServiceLocator.AdsService.PlayRewarded(AdsPlaceType.roulette_money, null);
         game.RunUntil(() => !ServiceLocator.AdsService.IsRewardedPending);
         AssertNextComesAfter(game, 67);
+    }
+
+    [Fact]
+    public void SlowMotionDoesNotSetTheGameRunningBehindAVideo()
+    {
+        using var game = Launch(new HeadlessOptions());
+        using var slower = new TimeSlower();
+        game.Run(2);
+        slower.ToSlowTime(0.3f, 0.5f, () => slower.ToNormalTime(0.5f));
+        game.Run(0.2);
+
+        ServiceLocator.AdsService.PlayRewarded(AdsPlaceType.roulette_money, null);
+        game.Run(1.5);
+        Assert.Equal(0, GameTime.Scale);
+
+        game.CloseAdvert();
+        Assert.Equal(1, GameTime.Scale);
     }
 
     [Fact]
