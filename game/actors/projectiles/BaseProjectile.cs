@@ -1,4 +1,5 @@
 using HushPatrol.Engine.Particles;
+using HushPatrol.Engine.Physics;
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Actors.Weapons;
 using HushPatrol.Game.Foundation.Audio;
@@ -11,6 +12,10 @@ namespace HushPatrol.Game.Actors.Projectiles;
 /// <summary>A pooled projectile: it is launched, flies by itself, and calls back exactly once when it is done.</summary>
 public abstract class BaseProjectile : AbstractEntity
 {
+    private const float MuzzleClearance = 0.15f;
+
+    private static readonly LayerMask Walls = new[] { TagType.OBSTACLE_OBJECT }.ConvertToLayerMask();
+
     [Authored] private Template<ParticleEffect>? _explosionEffect;
     [Authored] private bool _explosionEffectOnTargetCenter;
     [Authored] private SoundType _soundType;
@@ -35,7 +40,8 @@ public abstract class BaseProjectile : AbstractEntity
         bool alreadyNormalized)
     {
         (WeaponCarrier, WeaponStats, TargetTags, _achieveCallback) = (weaponCarrier, weaponStats, targetTags, achieveCallback);
-        StartPosition = Transform.Position = projectileParent.Position;
+        var aim = alreadyNormalized ? destination : destination - weaponCarrier.Transform.Position;
+        StartPosition = Transform.Position = ClearOfWalls(projectileParent.Position, aim.Flat().Normalized());
         TargetPos = alreadyNormalized ? StartPosition + destination : destination with { Y = StartPosition.Y };
 
         // A target straight under the muzzle gives no direction, and a projectile without one would hang there for ever.
@@ -79,6 +85,16 @@ public abstract class BaseProjectile : AbstractEntity
     protected override void OnWake() => Core.Instance.SignalBusService.Subscribe<LevelClearingSignal>(OnLevelChanged);
 
     protected override void OnDestroy() => Core.Instance.SignalBusService.Unsubscribe<LevelClearingSignal>(OnLevelChanged);
+
+    /// <summary>A gun is held to one side, so beside a wall its muzzle pokes into it. Such a shot starts straight ahead.</summary>
+    private Vector3 ClearOfWalls(Vector3 muzzle, Vector3 ahead)
+    {
+        var chest = WeaponCarrier.Transform.Position with { Y = muzzle.Y };
+        var arm = muzzle - chest;
+        return arm != Vector3.Zero && PhysicsQuery.Raycast(chest, arm.Normalized(), out _, arm.Length() + MuzzleClearance, Walls)
+            ? chest + (ahead * Vector3.Dot(arm, ahead))
+            : muzzle;
+    }
 
     private void OnLevelChanged(LevelClearingSignal signal) => Stop();
 

@@ -35,6 +35,18 @@ public sealed class WeaponTests
         Assert.Empty(scenario.Game.Application.World.FindAll<BlastProjectile>());
     }
 
+    [Fact]
+    public void AShotAlongTheWallBesideTheGunHandIsNotLostInIt()
+    {
+        using var scenario = new Scenario(Area(Guard(5.6f, 14, "up", Dummy)), WeaponName.SIMPLE_PISTOL);
+        var vision = scenario.Hero.GetComponents().Get<SegmentVision>();
+        scenario.WalkTo(0, 5);
+        scenario.WalkTo(7, 5, until: () => scenario.Hero.Transform.Position.X > 5.6f);
+        scenario.WalkTo(7, 13, until: () => vision.Target is not null);
+
+        scenario.Game.RunUntil(() => HealthOf(scenario.Guards[0]) < 5000, 2);
+    }
+
     [Theory]
     [InlineData(WeaponName.SIMPLE_PISTOL, 8)]
     [InlineData(WeaponName.XFM_100, 4)]
