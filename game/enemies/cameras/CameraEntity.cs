@@ -1,4 +1,4 @@
-using HushPatrol.Engine.Rendering;
+using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Enemies.Corpses;
 using HushPatrol.Game.Foundation;
 
@@ -8,30 +8,22 @@ namespace HushPatrol.Game.Enemies.Cameras;
 public sealed class CameraEntity : ZoneWatcher, IPhysicsStep
 {
     [Authored] private CameraEntityComponents _components = null!;
+    private bool _isObserving;
 
     public bool IsAlarmed { get; private set; }
 
     protected override ZoneWatcherComponents Parts => _components;
 
-    public void OnPhysicsStep()
-    {
-        if (IsWorking)
-        {
-            FaceZone();
-        }
-    }
+    public override TagCollection GetTags() => _components.TagCollection;
 
-    protected override void Initialize()
+    public void EnableCamera()
     {
+        StopListening();
         Zone.OnDetected += OnTargetDetected;
         Zone.OnTargetLost += OnTargetLost;
+        Zone.SetFaint(false);
+        SetPower(true);
         SetAlarmed(false);
-    }
-
-    protected override void OnPowerChanged()
-    {
-        SetAlarmed(false);
-        _components.ZoneView.Enabled = IsOn;
 
         // The zone went on listing while the camera was off.
         foreach (var target in Zone.CurrentTargets)
@@ -40,26 +32,78 @@ public sealed class CameraEntity : ZoneWatcher, IPhysicsStep
         }
     }
 
+    /// <summary>Its zone still notices who enters, but nobody is told.</summary>
+    public void DisableCamera()
+    {
+        StopListening();
+        Zone.SetFaint(true);
+        SetPower(false);
+        SetAlarmed(false);
+    }
+
+    public void OnPhysicsStep()
+    {
+        if (_isObserving)
+        {
+            FaceZone();
+        }
+    }
+
+    protected override void Initialize() => EnableCamera();
+
+    protected override void OnSwitched(bool isOn)
+    {
+        if (isOn)
+        {
+            EnableCamera();
+        }
+        else
+        {
+            DisableCamera();
+        }
+    }
+
     protected override void OnWorkingChanged()
     {
-        _components.CameraCone.SetActive(IsWorking);
-        Zone.PauseArea(IsAlarmed || !IsWorking);
+        if (IsWorking)
+        {
+            StartObserving();
+        }
+        else
+        {
+            StopObserving();
+        }
+    }
+
+    private void StartObserving()
+    {
+        _isObserving = true;
+        _components.CameraCone.SetActive(true);
+        Zone.PauseArea(IsAlarmed);
+    }
+
+    private void StopObserving()
+    {
+        _isObserving = false;
+        _components.CameraCone.SetActive(false);
+        Zone.PauseArea(true);
+    }
+
+    private void StopListening()
+    {
+        Zone.OnDetected -= OnTargetDetected;
+        Zone.OnTargetLost -= OnTargetLost;
     }
 
     private void SetAlarmed(bool isAlarmed)
     {
         IsAlarmed = isAlarmed;
         _components.CameraCone.SetTriggerState(isAlarmed);
-        OnWorkingChanged();
+        Zone.PauseArea(isAlarmed || !_isObserving);
     }
 
     private void OnTargetDetected(Transform target)
     {
-        if (!IsOn)
-        {
-            return;
-        }
-
         SetAlarmed(true);
         if (target.SceneObject.Find<CorpEntity>() is { } corpse)
         {
@@ -88,7 +132,5 @@ public sealed class CameraEntityComponents : ZoneWatcherComponents
 
     public float CorpseStaySeconds { get; init; } = 5;
     public CameraCone CameraCone { get; init; } = null!;
-
-    /// <summary>The zone's circle, which is hidden while the camera is off.</summary>
-    public Renderer ZoneView { get; init; } = null!;
+    public TagCollection TagCollection { get; init; } = null!;
 }

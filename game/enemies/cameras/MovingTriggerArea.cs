@@ -17,6 +17,7 @@ public enum TriggerAreaMode
 public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITriggerExit, IPhysicsStep, ICheckable
 {
     private const float TintSeconds = 0.25f;
+    private const float FaintOpacity = 0.2f;
     private static readonly Vector3 Lift = new(0, 0.1f, 0);
 
     private readonly List<Transform> _currentTargets = [];
@@ -30,7 +31,9 @@ public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITrigger
     [Authored] private SpriteRenderer _circleRenderer = null!;
     [Authored] private Color _defaultColor;
     [Authored] private Color _alarmColor;
-    private Tween? _movement;
+    private Tween? _movementSec;
+    private bool _isTriggered;
+    private bool _isFaint;
     private List<TagType> _targetTags = [];
 
     /// <summary>Raised on every entry, before the target is listed.</summary>
@@ -59,7 +62,7 @@ public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITrigger
             Transform.FollowPath(isStraight ? TweenPath.Straight(way) : TweenPath.CatmullRom(way), _movementDuration).WithEase(_easeType);
 
         Transform.Position = points[0];
-        _movement = Tweener.Sequence(this)
+        _movementSec = Tweener.Sequence(this)
             .Then(Pass(points))
             .ThenWait(_delayBeforeBack)
             .Then(Pass([.. Enumerable.Reverse(points)]))
@@ -69,19 +72,22 @@ public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITrigger
 
     public void SetTags(List<TagType> tags) => _targetTags = tags;
 
-    public void PauseArea(bool isPaused) => _movement?.IsPaused = isPaused;
+    public void PauseArea(bool isPaused) => _movementSec?.IsPaused = isPaused;
+
+    /// <summary>Draws the circle faintly, to show that nobody is watching it.</summary>
+    public void SetFaint(bool isFaint)
+    {
+        _isFaint = isFaint;
+        SetTriggered(_isTriggered);
+    }
 
     public void RemoveTarget(Transform target)
     {
-        if (!_currentTargets.Remove(target))
-        {
-            return;
-        }
-
+        _currentTargets.Remove(target);
         OnTargetLost?.Invoke(target);
-        if (_currentTargets.Count == 0)
+        if (_currentTargets.Count == 0 && _isTriggered)
         {
-            Tint(_defaultColor);
+            SetTriggered(false);
         }
     }
 
@@ -106,13 +112,13 @@ public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITrigger
             _currentTargets.Add(target);
         }
 
-        Tint(_alarmColor);
+        SetTriggered(true);
     }
 
     /// <summary>Whatever its tags are by now: smoke changes them.</summary>
     public void OnTriggerExit(Collider other)
     {
-        if (other.SceneObject.Find<TagHolder>() is { } holder)
+        if (other.SceneObject.Find<TagHolder>() is { } holder && _currentTargets.Contains(holder.Parent.Transform))
         {
             RemoveTarget(holder.Parent.Transform);
         }
@@ -138,9 +144,11 @@ public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITrigger
         }
     }
 
-    private void Tint(Color color)
+    private void SetTriggered(bool isTriggered)
     {
+        _isTriggered = isTriggered;
+        var color = isTriggered ? _alarmColor : _defaultColor;
         _circleRenderer.KillTween();
-        _circleRenderer.TweenColor(color, TintSeconds);
+        _circleRenderer.TweenColor(_isFaint ? color with { A = FaintOpacity } : color, TintSeconds);
     }
 }

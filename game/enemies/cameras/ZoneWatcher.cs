@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Foundation;
@@ -15,7 +16,6 @@ public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandl
 
     [Authored] private Color _disableColor;
     private PauseService? _pauseService;
-    private bool _isPaused;
 
     public override int Order => StageOrder.Threats;
     public bool IsOn { get; private set; } = true;
@@ -23,17 +23,17 @@ public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandl
     public SwitchStateButton? Switch => Parts.ManualButton;
 
     /// <summary>Switched on and not paused.</summary>
-    public bool IsWorking => IsOn && !_isPaused;
+    public bool IsWorking => IsOn && !Parts.IsPaused;
 
     protected abstract ZoneWatcherComponents Parts { get; }
 
-    public TagCollection GetTags() => Parts.TagCollection;
+    public abstract TagCollection GetTags();
 
     public void SetPaused(bool isPaused)
     {
-        if (isPaused != _isPaused)
+        if (isPaused != Parts.IsPaused)
         {
-            _isPaused = isPaused;
+            Parts.IsPaused = isPaused;
             OnWorkingChanged();
         }
     }
@@ -41,7 +41,7 @@ public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandl
     /// <summary>Runs once the zone is on its way, before any change of power.</summary>
     protected abstract void Initialize();
 
-    protected abstract void OnPowerChanged();
+    protected abstract void OnSwitched(bool isOn);
 
     /// <summary>Runs when <see cref="IsWorking"/> may have changed.</summary>
     protected abstract void OnWorkingChanged();
@@ -63,20 +63,24 @@ public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandl
         _pauseService = ServiceLocator.PauseService;
         _pauseService.Register(this);
         Initialize();
-        Switch?.StateChanged += Power;
-        if (Switch is { IsInitialized: true, IsEnabled: false })
+        if (Parts.ContainsManualButton)
         {
-            Power(false);
+            Parts.ManualButton.StateChanged += OnSwitched;
+            if (Parts.ManualButton is { IsInitialized: true, IsEnabled: false })
+            {
+                OnSwitched(false);
+            }
         }
     }
 
     protected override void OnDestroy()
     {
         _pauseService?.UnRegister(this);
-        Switch?.StateChanged -= Power;
+        Switch?.StateChanged -= OnSwitched;
     }
 
-    private void Power(bool isOn)
+    /// <summary>Tints it or gives it its colours back. The soft pause is kept apart, so that its end turns nothing on.</summary>
+    protected void SetPower(bool isOn)
     {
         IsOn = isOn;
         foreach (var (material, color) in _defaultMatsColors)
@@ -89,7 +93,6 @@ public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandl
             SoundType.POWER_DISABLED.Play(Transform);
         }
 
-        OnPowerChanged();
         OnWorkingChanged();
     }
 }
@@ -98,9 +101,12 @@ public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandl
 public abstract class ZoneWatcherComponents
 {
     public MovingTriggerArea TriggerArea { get; init; } = null!;
-    public TagCollection TagCollection { get; init; } = null!;
     public Transform RotatingPart { get; init; } = null!;
     public SwitchStateButton? ManualButton { get; init; }
+    public bool IsPaused { get; set; }
+
+    [MemberNotNullWhen(true, nameof(ManualButton))]
+    public bool ContainsManualButton => ManualButton is not null;
 
     /// <summary>Tinted while it is off.</summary>
     public List<MeshRenderer> Renderers { get; init; } = [];

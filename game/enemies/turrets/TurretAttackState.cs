@@ -3,7 +3,7 @@ using HushPatrol.Game.Actors.Entities;
 namespace HushPatrol.Game.Enemies.Turrets;
 
 /// <summary>Fires from the two barrels in turn while there is a target. With none, it turns slowly back to the halted zone.</summary>
-public sealed class TurretAttackState(TurretEntity turret) : TurretBehaviorState(turret)
+public sealed class TurretAttackState : TurretBehaviorState
 {
     private const float AimDegreesPerSecond = 250;
     private const float ReturnDegreesPerSecond = 30;
@@ -28,7 +28,7 @@ public sealed class TurretAttackState(TurretEntity turret) : TurretBehaviorState
     {
         Zone.OnDetected -= OnGetTarget;
         Zone.OnTargetLost -= OnTargetLost;
-        StopAttacking();
+        _attackingObserver?.Dispose();
     }
 
     public override void SetPaused(bool isPaused)
@@ -48,9 +48,9 @@ public sealed class TurretAttackState(TurretEntity turret) : TurretBehaviorState
         {
             ReturnRotation();
         }
-        else if (LiveTarget is { } target)
+        else
         {
-            TurnToward(target.DamagePoint, AimDegreesPerSecond);
+            NormalizeDirection();
         }
     }
 
@@ -67,15 +67,30 @@ public sealed class TurretAttackState(TurretEntity turret) : TurretBehaviorState
         }
     }
 
-    private void StopAttacking() => _attackingObserver?.Dispose();
+    private void StopAttacking()
+    {
+        _attackingObserver?.Dispose();
+        Turret.Components.TurretVfxHolder.HideFlashes();
+    }
 
     private void Attack()
     {
-        if (LiveTarget is not { } target)
+        if (LiveTarget is { } target)
         {
-            return;
+            Shot(target);
         }
+    }
 
+    private void NormalizeDirection()
+    {
+        if (LiveTarget is { } target)
+        {
+            TurnToward(target.DamagePoint, AimDegreesPerSecond);
+        }
+    }
+
+    private void Shot(TargetData target)
+    {
         var (parts, quarter) = (Turret.Components, Turret.Stats.WeaponRecharge / 4);
         parts.TurretVfxHolder.ShowShot(_isUpperBarrel, target.DamagePoint.Position);
         Tweener.Sequence(Turret)

@@ -3,11 +3,19 @@ using HushPatrol.Game.Enemies.Cameras;
 
 namespace HushPatrol.Game.Enemies.Turrets;
 
-public abstract class TurretBehaviorState(TurretEntity turret) : IState
+public abstract class TurretBehaviorState : IState
 {
-    protected TurretEntity Turret => turret;
-    protected MovingTriggerArea Zone => turret.Zone;
-    protected Transform Head => turret.Components.RotatingPart;
+    private TurretEntity _turretEntity = null!;
+
+    protected TurretEntity Turret => _turretEntity;
+    protected MovingTriggerArea Zone => Turret.Zone;
+    protected Transform Head => Turret.Components.RotatingPart;
+
+    public TurretBehaviorState InitState(TurretEntity turret)
+    {
+        _turretEntity = turret;
+        return this;
+    }
 
     public abstract void Enter();
 
@@ -19,5 +27,5 @@ public abstract class TurretBehaviorState(TurretEntity turret) : IState
     /// <summary>Turns the head, on each physics step while the turret is switched on.</summary>
     public abstract void Step();
 
-    protected Vector3 WayTo(Transform target) => target.Position - turret.Components.ProjectileParent.Position;
+    protected Vector3 WayTo(Transform target) => target.Position - Turret.Components.ProjectileParent.Position;
 }

@@ -1,3 +1,4 @@
+using HushPatrol.Engine.Physics;
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Enemies.Cameras;
 
@@ -19,6 +20,22 @@ public sealed class TurretEntity : ZoneWatcher, IStateSwitcher, IPhysicsStep
 
     protected override ZoneWatcherComponents Parts => Components;
 
+    public override TagCollection GetTags() => Components.TargetTagsCollection;
+
+    public void EnableTurret()
+    {
+        SetPower(true);
+        Zone.SceneObject.SetActive(true);
+    }
+
+    public void DisableTurret()
+    {
+        // A zone that is switched off sees nobody leave.
+        Zone.ForgetTargets();
+        Zone.SceneObject.SetActive(false);
+        SetPower(false);
+    }
+
     public void SwitchState<T>(bool force = false)
         where T : IState
     {
@@ -39,16 +56,21 @@ public sealed class TurretEntity : ZoneWatcher, IStateSwitcher, IPhysicsStep
 
     protected override void Initialize()
     {
-        _behaviorStates[typeof(TurretSearchingState)] = new TurretSearchingState(this);
-        _behaviorStates[typeof(TurretAttackState)] = new TurretAttackState(this);
+        _behaviorStates[typeof(TurretSearchingState)] = new TurretSearchingState().InitState(this);
+        _behaviorStates[typeof(TurretAttackState)] = new TurretAttackState().InitState(this);
         SwitchState<TurretSearchingState>();
     }
 
-    protected override void OnPowerChanged()
+    protected override void OnSwitched(bool isOn)
     {
-        // A zone that is switched off sees nobody leave.
-        Zone.ForgetTargets();
-        Zone.SceneObject.SetActive(IsOn);
+        if (isOn)
+        {
+            EnableTurret();
+        }
+        else
+        {
+            DisableTurret();
+        }
     }
 
     protected override void OnWorkingChanged() => CurrentBehaviorState?.SetPaused(!IsWorking);
@@ -73,6 +95,7 @@ public sealed class TurretStats
 public sealed class TurretEntityComponents : ZoneWatcherComponents
 {
     public TurretVfxHolder TurretVfxHolder { get; init; } = null!;
+    public TagCollection TargetTagsCollection { get; init; } = null!;
 
     /// <summary>The origin of aiming.</summary>
     public Transform ProjectileParent { get; init; } = null!;
@@ -89,4 +112,5 @@ public sealed class TargetData(Transform target)
         target.SceneObject.Find<IProjectileTargetMarker>()?.GetProjectileMarker() is { } marker && marker.Exists() ? marker : target;
 
     public IDamageReceiver? DamageReceiver { get; } = target.SceneObject.FindInChildren<IDamageReceiver>();
+    public Collider? Collider { get; } = target.SceneObject.FindInChildren<Collider>();
 }

@@ -1,7 +1,7 @@
 namespace HushPatrol.Game.Enemies.Turrets;
 
 /// <summary>The head follows the zone on its way.</summary>
-public sealed class TurretSearchingState(TurretEntity turret) : TurretBehaviorState(turret)
+public sealed class TurretSearchingState : TurretBehaviorState
 {
     private const float FollowRate = 10;
 

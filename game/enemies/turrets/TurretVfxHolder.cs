@@ -18,4 +18,12 @@ public sealed class TurretVfxHolder : Component
         _tracer.SetPoints(flash.Transform.Position, target);
         Timers.After(_tracerSeconds, () => _tracer.SetPoints()).OwnedBy(this);
     }
+
+    public void HideFlashes()
+    {
+        _upperBarrelParticle.Stop();
+        _upperBarrelParticle.Clear();
+        _lowerBarrelParticle.Stop();
+        _lowerBarrelParticle.Clear();
+    }
 }

@@ -50,7 +50,7 @@ public sealed class CodeDoorDialog : DialogView
 
     public bool CanInput { get; private set; }
 
-    public int TypedCount => _typed.Length;
+    public int CurrentInputIndex => _typed.Length;
 
     public override void Show()
     {

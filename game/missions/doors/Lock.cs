@@ -1,14 +1,14 @@
 using HushPatrol.Engine.Animation;
 using HushPatrol.Engine.Particles;
 using HushPatrol.Engine.Rendering;
-using HushPatrol.Game.Foundation.Enums;
-using HushPatrol.Game.Missions.Items;
 
 namespace HushPatrol.Game.Missions.Doors;
 
 /// <summary>A key door's padlock.</summary>
 public sealed class Lock : Component, IAnimationEventReceiver, ICheckable
 {
+    private readonly List<Material> _lockMaterials = [];
+
     [Authored] private ClipPlayer _lockAnimation = null!;
     [Authored] private AnimationClip _unlockClip = null!;
     [Authored] private List<MeshRenderer> _lockMeshRenderers = [];
@@ -20,7 +20,11 @@ public sealed class Lock : Component, IAnimationEventReceiver, ICheckable
     [Authored]
     public Transform LockTransform { get; private set; } = null!;
 
-    public void SetLockColor(LockedDoorType type) => _lockMeshRenderers.ForEach(renderer => renderer.PaintAs(type));
+    public void Init() => _lockMaterials.AddRange(_lockMeshRenderers.Select(static renderer => renderer.Material));
+
+    /// <summary>Paints nothing before <see cref="Init"/>.</summary>
+    public void SetLockColor(Color color) =>
+        _lockMaterials.ForEach(material => material.SetColor(MaterialProperty.AlbedoColor, color));
 
     public void RemoveLock()
     {
@@ -38,5 +42,5 @@ public sealed class Lock : Component, IAnimationEventReceiver, ICheckable
 
     public void Check(Problems problems) => _lockAnimation.Check(problems, _unlockClip);
 
-    private void UnlockCallback() => Unlocked?.Invoke();
+    public void UnlockCallback() => Unlocked?.Invoke();
 }

@@ -5,6 +5,7 @@ using HushPatrol.Game.Foundation.Audio;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Signals;
 using HushPatrol.Game.Missions.Inventory;
+using HushPatrol.Game.Missions.Items;
 using HushPatrol.Game.Missions.Level;
 using HushPatrol.Kit.Hosting;
 
@@ -38,9 +39,10 @@ public sealed class LockedByKeyDoor : LockedDoor
         base.OpenDoor();
     }
 
-    protected override void Initialize()
+    public override void Initialize()
     {
-        _lock.SetLockColor(DoorType);
+        _lock.Init();
+        _lock.SetLockColor(DoorType.GetColor());
         base.Initialize();
     }
 

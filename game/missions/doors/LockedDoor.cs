@@ -24,7 +24,7 @@ public abstract class LockedDoor : AbstractEntity
 
     public virtual void CloseDoor() => IsLocked = true;
 
-    protected virtual void Initialize() => CollisionTrigger.Interacted += OnInteracted;
+    public virtual void Initialize() => CollisionTrigger.Interacted += OnInteracted;
 
     protected abstract void OnPlayerArrived(PlayerEntity player);
 

@@ -44,6 +44,8 @@ public sealed class KeyItem : StageItem
 public static class KeyColorExtensions
 {
     /// <summary>Tints a key or lock in its door's colour.</summary>
+    public static Color GetColor(this LockedDoorType type) => type.GetAttribute<LockedDoorTypeAttribute>()!.GetColor();
+
     public static void PaintAs(this Renderer renderer, LockedDoorType type) =>
-        renderer.Material.SetColor(MaterialProperty.AlbedoColor, type.GetAttribute<LockedDoorTypeAttribute>()!.GetColor());
+        renderer.Material.SetColor(MaterialProperty.AlbedoColor, type.GetColor());
 }

@@ -10,12 +10,19 @@ public sealed class LaserBeam : Component
 {
     [Authored] private LineRenderer _line = null!;
     [Authored] private LineRenderer _warningLine = null!;
-    [Authored] private List<ParticleEffect> _effects = [];
-    [Authored] private ParticleEffect _hitEffect = null!;
-    [Authored] private float _hitOffset;
     private List<TagType> _triggerTags = [];
     private LayerMask _targetLayerMask;
     private float _length;
+
+    [Authored]
+    public List<ParticleEffect> Effects { get; private set; } = [];
+
+    [Authored]
+    public ParticleEffect HitEffect { get; private set; } = null!;
+
+    /// <summary>How far off the surface the hit effect sits.</summary>
+    [Authored]
+    public float HitOffset { get; private set; }
 
     [Authored]
     public float MaxLength { get; private set; }
@@ -37,14 +44,14 @@ public sealed class LaserBeam : Component
     public void EnableLaser()
     {
         (_line.Enabled, _warningLine.Enabled) = (true, false);
-        _effects.ForEach(static effect => effect.Play());
+        Effects.ForEach(static effect => effect.Play());
     }
 
     public void DisableLaser()
     {
         (_line.Enabled, _warningLine.Enabled) = (false, false);
-        _effects.ForEach(static effect => effect.Stop());
-        _hitEffect.Stop();
+        Effects.ForEach(static effect => effect.Stop());
+        HitEffect.Stop();
         CurrentInteractedObject = null;
     }
 
@@ -63,17 +70,17 @@ public sealed class LaserBeam : Component
         // In the beam's own space, so that it keeps to its emitter between physics steps.
         _line.SetPoints(Vector3.Zero, Vector3.UnitZ * _length);
         _warningLine.SetPoints(_line.Points);
-        _hitEffect.Transform.Position = hasHit ? hit.Point + (hit.Normal * _hitOffset) : End;
+        HitEffect.Transform.Position = hasHit ? hit.Point + (hit.Normal * HitOffset) : End;
 
         var burns = hasHit && _line.Enabled;
         CurrentInteractedObject = burns ? TagHolder.Matching(hit.Collider, _triggerTags)?.SceneObject : null;
         if (!burns)
         {
-            _hitEffect.Stop();
+            HitEffect.Stop();
         }
-        else if (!_hitEffect.IsEmitting)
+        else if (!HitEffect.IsEmitting)
         {
-            _hitEffect.Play();
+            HitEffect.Play();
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using HushPatrol.Engine.Audio;
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Foundation;
@@ -13,21 +14,23 @@ public abstract class LaserEntity : AbstractEntitySecondPeriod, IPhysicsStep, IS
 {
     private const float HumFadeSeconds = 0.25f;
 
-    [Authored] private LaserEntityComponents _baseComponents = null!;
     private SceneObject? _cachedObject;
     private IDamageReceiver? _cachedReceiver;
     private float _nextDamageTimer;
 
+    [Authored]
+    public LaserEntityComponents BaseComponents { get; private set; } = null!;
+
     public bool IsOn { get; private set; }
-    public IReadOnlyList<LaserBeam> Beams => _baseComponents.Lasers;
-    public SwitchStateButton? Switch => _baseComponents.ManualButton;
+    public IReadOnlyList<LaserBeam> Beams => BaseComponents.Lasers;
+    public SwitchStateButton? Switch => BaseComponents.ManualButton;
 
     public void OnPhysicsStep()
     {
         SceneObject? touching = null;
         if (IsOn)
         {
-            foreach (var beam in _baseComponents.Lasers)
+            foreach (var beam in BaseComponents.Lasers)
             {
                 beam.Cast();
                 touching = beam.CurrentInteractedObject ?? touching;
@@ -48,34 +51,37 @@ public abstract class LaserEntity : AbstractEntitySecondPeriod, IPhysicsStep, IS
         }
     }
 
-    /// <summary>What it does when no switch drives it.</summary>
-    protected virtual void RunByItself() => EnableLasers();
-
-    protected virtual void EnableLasers()
+    public virtual void Initialize(LaserEntityComponents components)
     {
-        _baseComponents.Lasers.ForEach(static beam => beam.EnableLaser());
-        SetOn(true);
-    }
-
-    protected virtual void DisableLasers()
-    {
-        _baseComponents.Lasers.ForEach(static beam => beam.DisableLaser());
-        SetOn(false);
-    }
-
-    protected override void OnFirstFrame()
-    {
-        _baseComponents.Lasers.ForEach(beam => beam.Initialize(_baseComponents.TriggerTags));
-        if (Switch is null)
+        BaseComponents = components;
+        components.Lasers.ForEach(beam => beam.Initialize(components.TriggerTags));
+        if (components.ContainsManualButton)
         {
-            RunByItself();
+            Power(components.EnableByDefault);
+            components.ManualButton.StateChanged += OnSwitched;
         }
         else
         {
-            Power(_baseComponents.EnableByDefault);
-            Switch.StateChanged += OnSwitched;
+            RunByItself();
         }
     }
+
+    public virtual void EnableLasers()
+    {
+        BaseComponents.Lasers.ForEach(static beam => beam.EnableLaser());
+        SetOn(true);
+    }
+
+    public virtual void DisableLasers()
+    {
+        BaseComponents.Lasers.ForEach(static beam => beam.DisableLaser());
+        SetOn(false);
+    }
+
+    /// <summary>What it does when no switch drives it.</summary>
+    protected virtual void RunByItself() => EnableLasers();
+
+    protected override void OnFirstFrame() => Initialize(BaseComponents);
 
     protected override void OnDestroy() => Switch?.StateChanged -= OnSwitched;
 
@@ -97,9 +103,9 @@ public abstract class LaserEntity : AbstractEntitySecondPeriod, IPhysicsStep, IS
     private void SetOn(bool isOn)
     {
         IsOn = isOn;
-        _baseComponents.Lamps.SetActive(isOn);
-        _baseComponents.LaserWorkSoundSource.KillTween();
-        _baseComponents.LaserWorkSoundSource.FadeTo(isOn ? 1 : 0, HumFadeSeconds);
+        BaseComponents.Lamps.SetActive(isOn);
+        BaseComponents.LaserWorkSoundSource.KillTween();
+        BaseComponents.LaserWorkSoundSource.FadeTo(isOn ? 1 : 0, HumFadeSeconds);
     }
 
     private void Burn(SceneObject target)
@@ -107,15 +113,15 @@ public abstract class LaserEntity : AbstractEntitySecondPeriod, IPhysicsStep, IS
         if (target != _cachedObject)
         {
             (_cachedObject, _cachedReceiver) = (target, target.Find<IDamageReceiver>());
-            ServiceLocator.StageNotifier.NotifyInteractingWithLaser(Transform.Position, _baseComponents.SignalRadius);
+            ServiceLocator.StageNotifier.NotifyInteractingWithLaser(Transform.Position, BaseComponents.SignalRadius);
         }
 
         if (_cachedReceiver.Exists() && _cachedReceiver.IsAlive)
         {
-            _cachedReceiver.MakeDamage(_baseComponents.CollisionDamage, DamageSender.INTERACTIVE_OBJECTS, checkNoise: false);
+            _cachedReceiver.MakeDamage(BaseComponents.CollisionDamage, DamageSender.INTERACTIVE_OBJECTS, checkNoise: false);
         }
 
-        _nextDamageTimer = _baseComponents.DamagePeriodTime;
+        _nextDamageTimer = BaseComponents.DamagePeriodTime;
     }
 }
 
@@ -141,4 +147,7 @@ public sealed class LaserEntityComponents
 
     /// <summary>The parts of the emitter that are lit while it is on.</summary>
     public SceneObject Lamps { get; init; } = null!;
+
+    [MemberNotNullWhen(true, nameof(ManualButton))]
+    public bool ContainsManualButton => ManualButton is not null;
 }

@@ -5,23 +5,23 @@ public abstract class MovingLaser : LaserEntity
 {
     protected Tween Motion { get; set; } = null!;
 
-    protected abstract Tween StartMotion();
+    public override void Initialize(LaserEntityComponents components)
+    {
+        Motion = StartMotion();
+        base.Initialize(components);
+    }
 
-    protected override void EnableLasers()
+    public override void EnableLasers()
     {
         base.EnableLasers();
         Motion.IsPaused = false;
     }
 
-    protected override void DisableLasers()
+    public override void DisableLasers()
     {
         base.DisableLasers();
         Motion.IsPaused = true;
     }
 
-    protected override void OnFirstFrame()
-    {
-        Motion = StartMotion();
-        base.OnFirstFrame();
-    }
+    protected abstract Tween StartMotion();
 }

@@ -16,19 +16,19 @@ public sealed class HangingObject : Component, IPhysicsStep, ICollisionEnter
     [Authored] private Rope _rope = null!;
     [Authored] private Rigidbody _hookRb = null!;
     [Authored] private List<Collider> _hookColliders = [];
-    private bool _isFalling;
+    private bool _readyToObserveCollision;
 
     public event Action? OnCollisionEntered;
 
     public void OnTrapActivated()
     {
         _rope.ReleaseTop();
-        _isFalling = true;
+        _readyToObserveCollision = true;
     }
 
     public void OnPhysicsStep()
     {
-        if (_isFalling)
+        if (_readyToObserveCollision)
         {
             _hookRb.AddVelocity(-Vector3.UnitY * _speedModifier);
         }
@@ -36,12 +36,12 @@ public sealed class HangingObject : Component, IPhysicsStep, ICollisionEnter
 
     public void OnCollisionEnter(Collider other)
     {
-        if (!_isFalling)
+        if (!_readyToObserveCollision)
         {
             return;
         }
 
-        _isFalling = false;
+        _readyToObserveCollision = false;
         OnCollisionEntered?.Invoke();
         _crashParticles.Transform.Position = _rope.Transform.Position with { Y = _crashParticles.Transform.Position.Y };
         _crashParticles.Play();

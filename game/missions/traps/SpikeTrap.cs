@@ -31,7 +31,7 @@ public sealed class SpikeTrap : Component, IPhysicsStep
     private readonly List<IDamageReceiver> _interactedObjects = [];
     private readonly List<IDamageReceiver> _victims = [];
 
-    [Authored("spikeTrapComponents")] private SpikeTrapComponents _parts = null!;
+    [Authored] private SpikeTrapComponents _spikeTrapComponents = null!;
     private float _nextDamageTimer;
     private double _strikeTime;
 
@@ -44,9 +44,9 @@ public sealed class SpikeTrap : Component, IPhysicsStep
     public Bounds Area { get; private set; }
 
     // The addition keeps 0.7 / 0.1 from being cut down to 6.
-    private int Shakes => (int)((_parts.HeatingTime / ShakeSeconds) + 0.001f);
+    private int Shakes => (int)((_spikeTrapComponents.HeatingTime / ShakeSeconds) + 0.001f);
 
-    private float SecondsHiddenToStrike => _parts.PreWorkDelay + (_parts.HeatingTime * PeepShare) + (Shakes * ShakeSeconds) + ShowSeconds;
+    private float SecondsHiddenToStrike => _spikeTrapComponents.PreWorkDelay + (_spikeTrapComponents.HeatingTime * PeepShare) + (Shakes * ShakeSeconds) + ShowSeconds;
 
     public void OnPhysicsStep()
     {
@@ -56,14 +56,14 @@ public sealed class SpikeTrap : Component, IPhysicsStep
             return;
         }
 
-        _nextDamageTimer = _parts.DamagePeriodTime;
+        _nextDamageTimer = _spikeTrapComponents.DamagePeriodTime;
 
         // The dead raise no exit. Hurting works on a copy, since a death may change who is touching.
         _interactedObjects.RemoveAll(static receiver => !receiver.Exists() || !receiver.IsAlive);
         _victims.AddRange(_interactedObjects);
         foreach (var receiver in _victims)
         {
-            receiver.MakeDamage(_parts.CollisionDamage, DamageSender.INTERACTIVE_OBJECTS, checkNoise: false);
+            receiver.MakeDamage(_spikeTrapComponents.CollisionDamage, DamageSender.INTERACTIVE_OBJECTS, checkNoise: false);
         }
 
         _victims.Clear();
@@ -71,43 +71,43 @@ public sealed class SpikeTrap : Component, IPhysicsStep
 
     protected override void OnFirstFrame()
     {
-        var box = _parts.CollisionTrigger.SceneObject.Get<BoxCollider>();
+        var box = _spikeTrapComponents.CollisionTrigger.SceneObject.Get<BoxCollider>();
         Area = new Bounds(box.Center - (box.Size / 2), box.Center + (box.Size / 2)).Transformed(box.Transform.WorldMatrix);
-        _parts.CollisionTrigger.Interacted += OnInteracted;
-        _parts.CollisionTrigger.Exit += OnExit;
-        _parts.CollisionTrigger.DisableTrigger();
-        _strikeTime = GameTime.Now + _parts.StartDelay + SecondsHiddenToStrike;
+        _spikeTrapComponents.CollisionTrigger.Interacted += OnInteracted;
+        _spikeTrapComponents.CollisionTrigger.Exit += OnExit;
+        _spikeTrapComponents.CollisionTrigger.DisableTrigger();
+        _strikeTime = GameTime.Now + _spikeTrapComponents.StartDelay + SecondsHiddenToStrike;
 
         // One looped timeline, so that neighbouring traps keep step however long the stage lasts.
-        var spikes = _parts.SpikesModel;
+        var spikes = _spikeTrapComponents.SpikesModel;
         Tweener.Sequence(this)
-            .ThenWait(_parts.PreWorkDelay)
+            .ThenWait(_spikeTrapComponents.PreWorkDelay)
             .ThenCall(Heat)
-            .Then(spikes.TweenLocalY(HeatingHeight, _parts.HeatingTime * PeepShare))
+            .Then(spikes.TweenLocalY(HeatingHeight, _spikeTrapComponents.HeatingTime * PeepShare))
             .Then(spikes.TweenLocalY(ShakeHeight, Shakes > 0 ? ShakeSeconds : 0).WithLoops(Shakes, LoopType.Yoyo))
             .ThenCall(Cool)
             .Then(spikes.TweenLocalY(ShownHeight, ShowSeconds))
             .ThenCall(Strike)
-            .ThenWait(_parts.WorkTimer)
+            .ThenWait(_spikeTrapComponents.WorkTimer)
             .ThenCall(() => Phase = SpikePhase.Hiding)
-            .Then(spikes.TweenLocalY(HiddenHeight, _parts.DisableTimer))
+            .Then(spikes.TweenLocalY(HiddenHeight, _spikeTrapComponents.DisableTimer))
             .ThenCall(Relaunch)
-            .WithDelay(_parts.StartDelay)
+            .WithDelay(_spikeTrapComponents.StartDelay)
             .WithLoops(Tween.Forever);
     }
 
     private void Heat()
     {
         Phase = SpikePhase.Heating;
-        _parts.HeatModels.ForEach(model => model.Heat(_parts.HeatingTime));
+        _spikeTrapComponents.HeatModels.ForEach(model => model.Heat(_spikeTrapComponents.HeatingTime));
     }
 
-    private void Cool() => _parts.HeatModels.ForEach(static model => model.Cool(instant: false));
+    private void Cool() => _spikeTrapComponents.HeatModels.ForEach(static model => model.Cool(instant: false));
 
     private void Strike()
     {
         Phase = SpikePhase.Shown;
-        _parts.CollisionTrigger.EnableTrigger();
+        _spikeTrapComponents.CollisionTrigger.EnableTrigger();
 
         // The trigger reports who is on it only after the coming step, so the first tick waits for that.
         _nextDamageTimer = GameTime.PhysicsStep;
@@ -118,7 +118,7 @@ public sealed class SpikeTrap : Component, IPhysicsStep
         Phase = SpikePhase.Hidden;
         _strikeTime = GameTime.Now + SecondsHiddenToStrike;
         _interactedObjects.Clear();
-        _parts.CollisionTrigger.DisableTrigger();
+        _spikeTrapComponents.CollisionTrigger.DisableTrigger();
     }
 
     private void OnInteracted(SceneObject target)

@@ -41,7 +41,9 @@ public sealed class SwitchStateButton : AbstractEntity, ICheckable
         }
     }
 
-    protected override void OnFirstFrame()
+    protected override void OnFirstFrame() => Initialize();
+
+    private void Initialize()
     {
         _enableColor = _buttonModel.Material.GetColor(MaterialProperty.AlbedoColor);
         _buttonCollisionTrigger.Interacted += OnInteracted;

@@ -99,5 +99,27 @@ public sealed class WatcherTests
         scenario.Game.RunUntil(() => !camera.IsAlarmed, 5);
     }
 
+    [Theory]
+    [InlineData("STRAIGHT_PATH", 0.1f, 18)]
+    [InlineData("NONE", 0, 12)]
+    public void AZoneGoesStraightToItsFarEndAndBackOrStaysWhereItWasPut(string mode, float height, float farZ)
+    {
+        using var scenario = new Scenario($$"""
+            {{Marks}}, {template: Mechanisms/Camera, at: [4, 12], with: {path: [], seconds: 2, pause: 1},
+            overrides: {Zone: {at: [0, 12], MovingTriggerArea: {triggerAreaMode: {{mode}}, manualMovementTargetPoint: Far} } } }
+            """);
+        var camera = scenario.Game.Get<CameraEntity>();
+        var zone = camera.Zone.Transform;
+        void AssertAt(float z) => Assert.InRange(Vector3.Distance(zone.Position, new Vector3(0, height, z)), 0, 0.01f);
+
+        scenario.Game.Run(2.2);
+        AssertAt(farZ);
+        scenario.Game.Run(3);
+        AssertAt(12);
+
+        scenario.WalkTo(0, 12, until: () => camera.IsAlarmed);
+        scenario.Game.RunUntil(() => camera.IsAlarmed, 6);
+    }
+
     private static string Watcher(string kind, string with) => Thing($"Mechanisms/{kind}", 4, 12, with: with);
 }

@@ -10,6 +10,6 @@ public sealed class KeypadDriver : DialogDriver<CodeDoorDialog>
     protected override IEnumerable<Component?> Choices(CodeDoorDialog dialog)
     {
         var code = dialog.GetArgs<CodeCodeDoorDialogArgs>()!.TargetCode.ToString(CultureInfo.InvariantCulture);
-        return [dialog.ButtonNamed($"Key{code[Math.Min(dialog.TypedCount, code.Length - 1)]}")];
+        return [dialog.ButtonNamed($"Key{code[Math.Min(dialog.CurrentInputIndex, code.Length - 1)]}")];
     }
 }
