@@ -31,7 +31,8 @@ public sealed class AdvertisementImpressionSender : IDisposable
             StoreZeroes();
         }
 
-        Achievements = [.. ImpressionAchievement.Table.Select(goal => goal with { Achieved = _preferences.GetInt(goal.Key) != 0 })];
+        Achievements =
+            [.. ImpressionAchievement.Table.Select(goal => goal with { Achieved = _preferences.GetInt(goal.Key) != 0 })];
         provider.ImpressionReady += Enqueue;
         _disposable = PhysicsCountdown.Repeat(BatchInterval, HandleQueued);
     }

@@ -59,7 +59,8 @@ public sealed class AdvertisementService(AdvertisementServiceConfig config, Inte
                 provider, new AttributionImpressionHandler(config.IsDebug), new AnalyticsImpressionHandler(config.IsDebug));
         }
 
-        provider.Initialize(config.AndroidIdentifier, _options.AdvertisementTypes.FindAll(unit => unit != AdvertisementType.NONE));
+        provider.Initialize(
+            config.AndroidIdentifier, _options.AdvertisementTypes.FindAll(unit => unit != AdvertisementType.NONE));
     }
 
     public bool IsRewardedReady() => provider.IsRewardedAvailable;

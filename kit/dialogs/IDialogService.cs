@@ -24,7 +24,8 @@ public interface IDialogService
     void CallDialog(Type dialogType, DialogArgs? args, SourceContext context = SourceContext.PROJECT_CONTEXT);
 
     /// <inheritdoc cref="CallDialog(Type, DialogArgs?, SourceContext)"/>
-    void CallDialog(Type dialogType, SourceContext context = SourceContext.PROJECT_CONTEXT) => CallDialog(dialogType, null, context);
+    void CallDialog(Type dialogType, SourceContext context = SourceContext.PROJECT_CONTEXT) =>
+        CallDialog(dialogType, null, context);
 
     /// <summary>The first shown dialog of exactly this class, or null.</summary>
     DialogView? GetDialog(Type dialogType);

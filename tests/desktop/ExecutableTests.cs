@@ -71,7 +71,8 @@ public sealed class ExecutableTests : IDisposable
         var saves = new SaveFiles(files);
         var statistics = Path.Join(DataFolder, SaveFiles.PathOf(typeof(GameplayDevelopmentAnalyticsModel)));
         int Attempts() =>
-            ((GameplayDevelopmentAnalyticsModel)saves.Load(typeof(GameplayDevelopmentAnalyticsModel))).GetStageAttemptsCount("110");
+            ((GameplayDevelopmentAnalyticsModel)saves.Load(typeof(GameplayDevelopmentAnalyticsModel))).GetStageAttemptsCount(
+                "110");
 
         // Each launch counts an attempt at the stage, and is killed as soon as an auto-save holds it.
         for (var launch = 0; launch < 2; launch++)

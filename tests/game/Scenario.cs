@@ -1,4 +1,5 @@
 using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Actors.Stealth;
 using HushPatrol.Game.Actors.Vitals;
 using HushPatrol.Game.Enemies.Guards;
 using HushPatrol.Game.Foundation.Enums;
@@ -130,6 +131,9 @@ public sealed class Scenario : IDisposable
 
         Halt();
     }
+
+    /// <summary>As smoke would, wherever he stands.</summary>
+    public void HideHero() => Hero.GetComponents().Get<StealthHandler>().OnStealthStarted();
 
     public void WalkToExit() => WalkTo(0, 23, until: () => Stage.Phase != StagePhase.Playing);
 

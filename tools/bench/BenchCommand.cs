@@ -20,7 +20,8 @@ public static class BenchCommand
         {
             var (effort, place) = (arguments.GetValue(quick) ? Effort.Quick : Effort.Full, arguments.GetValue(stage));
             var figures = arguments.GetValue(fightOnly) ? Fight.Measure(place ?? default, effort) : MeasureAll(place, effort);
-            Console.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value, 3))));
+            Console.WriteLine(
+                JsonSerializer.Serialize(figures.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value, 3))));
         });
         return command;
     }

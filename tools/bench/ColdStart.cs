@@ -4,7 +4,9 @@ using HushPatrol.Desktop.Machine;
 
 namespace HushPatrol.Tools.Bench;
 
-/// <summary>Launches the real executable on an empty data folder, and reads from its log when it first showed a picture.</summary>
+/// <summary>
+/// Launches the real executable on an empty data folder, and reads from its log when it first showed a picture.
+/// </summary>
 internal static class ColdStart
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);

@@ -47,6 +47,7 @@ internal static class Crowd
     {
         var posts = Enumerable.Range(0, guards).Select(i =>
             $"{{template: Enemies/Guard, at: [{i % Abreast * 1.6 - 4}, {9 + i / Abreast * 1.2}], facing: down, with: {{health: 1e6}}}}");
-        return File.ReadAllText(Path.Join(Repository.Root, "tools", "bench", "Yard.yaml")).Replace("GUARDS", string.Join(", ", posts));
+        return File.ReadAllText(Path.Join(Repository.Root, "tools", "bench", "Yard.yaml"))
+            .Replace("GUARDS", string.Join(", ", posts));
     }
 }

@@ -80,7 +80,9 @@ internal sealed class Fight : IDisposable
         var lines = process.StandardOutput.ReadToEnd().TrimEnd().Split('\n');
         process.WaitForExit();
         Console.WriteLine(string.Join('\n', lines[..^1]));
-        return process.ExitCode == 0 ? JsonSerializer.Deserialize<Figures>(lines[^1])! : throw new InvalidOperationException("The fight failed");
+        return process.ExitCode == 0
+            ? JsonSerializer.Deserialize<Figures>(lines[^1])!
+            : throw new InvalidOperationException("The fight failed");
     }
 
     public static Figures Measure(RoadmapPlace place, Effort effort)
@@ -102,7 +104,8 @@ internal sealed class Fight : IDisposable
     {
         var events = new WindowEvents(_game.Application, _window);
         Action tick = () => _game.RunFrames(), draw = Draw;
-        for (var left = effort.PlaySeconds * _game.Options.FrameRate; left > 0 || !_frames.Exists(frame => frame.Moment == Moment.Fight);)
+        for (var left = effort.PlaySeconds * _game.Options.FrameRate; left > 0
+            || !_frames.Exists(frame => frame.Moment == Moment.Fight);)
         {
             events.Pump();
             Steer(effort);
@@ -129,7 +132,9 @@ internal sealed class Fight : IDisposable
         }
     }
 
-    /// <summary>The autoplayer is in a fight within seconds, so at first the hero stands and lets the guards walk their rounds.</summary>
+    /// <summary>
+    /// The autoplayer is in a fight within seconds, so at first the hero stands and lets the guards walk their rounds.
+    /// </summary>
     private void Steer(Effort effort)
     {
         if (_framesToLinger is null && _frames is [.., { Moment: Moment.Calm }])
@@ -171,9 +176,11 @@ internal sealed class Fight : IDisposable
 
     private Figures Report()
     {
-        var (calm, fight) = (_frames.FindAll(frame => frame.Moment == Moment.Calm), _frames.FindAll(frame => frame.Moment == Moment.Fight));
+        var (calm, fight) =
+            (_frames.FindAll(frame => frame.Moment == Moment.Calm), _frames.FindAll(frame => frame.Moment == Moment.Fight));
         var seen = _frames.FindAll(frame => frame.Moment != Moment.Loading);
-        Console.WriteLine($"{_game.SceneName} on {_window.DriverName}: {calm.Count} calm frames, {fight.Count} in a fight. The slowest:");
+        Console.WriteLine(
+            $"{_game.SceneName} on {_window.DriverName}: {calm.Count} calm frames, {fight.Count} in a fight. The slowest:");
         foreach (var frame in seen.OrderByDescending(frame => frame.Milliseconds).Take(WorstShown))
         {
             Console.WriteLine($"  {frame.Moment}, {frame.Activity}: game {frame.Ticking}, drawing {frame.Drawing}");

@@ -7,7 +7,8 @@ public static class CheckCommand
 {
     public static Command Create()
     {
-        var filter = new Argument<string>("filter") { Description = "Only paths that contain this", DefaultValueFactory = _ => "" };
+        var filter =
+            new Argument<string>("filter") { Description = "Only paths that contain this", DefaultValueFactory = _ => "" };
         var command = new Command("check", "Loads all of resources/ and lists every error") { filter };
         command.SetAction(arguments => Run(arguments.GetRequiredValue(filter)));
         return command;

@@ -6,7 +6,9 @@ using HushPatrol.Tools.Headless;
 
 namespace HushPatrol.Tools.Check;
 
-/// <summary>Everything that <c>./dev.sh check</c> holds: each resource's own rules, then those that take a running stage to see.</summary>
+/// <summary>
+/// Everything that <c>./dev.sh check</c> holds: each resource's own rules, then those that take a running stage to see.
+/// </summary>
 public static class GameCheck
 {
     private const string Roadmap = "Missions/Roadmap";
@@ -50,7 +52,8 @@ public static class GameCheck
     private static void CheckRoadmap(AssetLibrary library, Problems problems)
     {
         var roadmap = library.Load<MissionRoadmapConfig>(Roadmap);
-        var missions = Enumerable.Range(0, roadmap.GetLocationsCount()).SelectMany(index => roadmap.GetLocationData(index).MissionConfigs);
+        var missions = Enumerable.Range(0, roadmap.GetLocationsCount())
+            .SelectMany(index => roadmap.GetLocationData(index).MissionConfigs);
         foreach (var mission in missions.Select(pair => pair.MissionConfig))
         {
             foreach (var record in mission.GetAll())

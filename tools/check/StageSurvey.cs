@@ -39,7 +39,8 @@ internal sealed class StageSurvey(MissionHandler stage, Problems problems)
         OpenDoorsInOrder();
 
         var exit = (stage.SubMission as SubMissionLevelInstance)?.ExitTrigger;
-        Require(exit is null || CanReach(exit.SceneObject.Get<Collider>().Bounds.Center, Reach), stage.SubMission, "the exit can't be reached");
+        Require(exit is null || CanReach(exit.SceneObject.Get<Collider>().Bounds.Center, Reach), stage.SubMission,
+            "the exit can't be reached");
         foreach (var thing in (Component[])[.. _guards, .. All<StageItem>(), .. All<SwitchStateButton>(), .. All<HangingCoil>()])
         {
             Require(CanReach(thing.Transform.Position, DoorReach), thing, "can't be reached");
@@ -54,10 +55,12 @@ internal sealed class StageSurvey(MissionHandler stage, Problems problems)
         foreach (var guard in _guards)
         {
             Require(guard.SceneObject.FindInParents<PatrolArea>() is not null, guard, "stands under no patrol area");
-            var markers = (guard as OperationedPatrolEnemy)?.Operations.Select(step => step.TargetPosition).OfType<Transform>() ?? [];
+            var markers = (guard as OperationedPatrolEnemy)?.Operations.Select(step => step.TargetPosition)
+                .OfType<Transform>() ?? [];
             foreach (var point in markers.Prepend(guard.Transform))
             {
-                var isOnRoute = NavigationMap.Current.FindPath(guard.Transform.Position, point.Position, _corners, FootholdTolerance);
+                var isOnRoute =
+                    NavigationMap.Current.FindPath(guard.Transform.Position, point.Position, _corners, FootholdTolerance);
                 Require(isOnRoute, guard, $"can't stand on, or walk to, '{point.SceneObject.Name}'");
             }
         }
@@ -71,7 +74,8 @@ internal sealed class StageSurvey(MissionHandler stage, Problems problems)
             var vision = guard.GetComponents().Get<SegmentVision>();
             var way = (Start - guard.Transform.Position).Flat();
             var isInCone = way.Length() < vision.MaxRadius + Reach && way.AngleTo(guard.Transform.Forward) < vision.MaxAngle
-                && !PhysicsQuery.Raycast(eye, -way.Normalized(), out _, way.Length(), LayerMask.Of((int)LayerType.ObstacleObject));
+                && !PhysicsQuery.Raycast(
+                    eye, -way.Normalized(), out _, way.Length(), LayerMask.Of((int)LayerType.ObstacleObject));
             Require(!isInCone, guard, "sees the hero arrive");
         }
     }
@@ -83,7 +87,8 @@ internal sealed class StageSurvey(MissionHandler stage, Problems problems)
         {
             // An actor who can touch two clouds at once comes out of one visible inside the other.
             var isAlone = clouds.TrueForAll(other => other == cloud
-                || Vector3.Distance(other.Bounds.Center, cloud.Bounds.Center) > ((other.Bounds.Size.X + cloud.Bounds.Size.X) / 2) + 0.7f);
+                || Vector3.Distance(other.Bounds.Center, cloud.Bounds.Center) > ((other.Bounds.Size.X + cloud.Bounds.Size.X) / 2)
+                    + 0.7f);
             Require(isAlone, cloud, "is too near another cloud");
         }
     }
@@ -93,7 +98,8 @@ internal sealed class StageSurvey(MissionHandler stage, Problems problems)
         if (stage.SubMission.Activity == MissionActivity.TARGET)
         {
             var listed = stage.SubMission.Areas.SelectMany(area => area.AliveEnemies);
-            Require(listed.Any(guard => guard is OperationedPatrolEnemy { IsManualActivated: true }), stage.SubMission, "no listed area holds the target");
+            Require(listed.Any(guard => guard is OperationedPatrolEnemy { IsManualActivated: true }), stage.SubMission,
+                "no listed area holds the target");
         }
     }
 

@@ -1,33 +1,7 @@
-using System.Reflection;
 using HushPatrol.Desktop;
 using HushPatrol.Desktop.Quads;
-using HushPatrol.Engine.Audio;
-using HushPatrol.Engine.Storage;
 
 namespace HushPatrol.Tools.Headless;
-
-public sealed record HeadlessOptions
-{
-    public ulong Seed { get; init; } = 1;
-    public int FrameRate { get; init; } = 60;
-    public ManualClock Clock { get; init; } = new();
-    public VirtualScreen Screen { get; init; } = new();
-    public VirtualDevice Device { get; init; } = new();
-    public IAudioSink? AudioSink { get; init; }
-    public bool IsDebug { get; init; }
-
-    /// <summary>Pass the same options to a second host to launch again on the same data.</summary>
-    public IFileStore Files { get; init; } = new MemoryFileStore();
-
-    /// <summary>Fixtures laid over the game's real resources.</summary>
-    public IReadOnlyList<(string Path, string Yaml)> Fixtures { get; init; } = [];
-
-    /// <summary>Further assemblies whose kinds the fixtures may name.</summary>
-    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
-
-    /// <summary>Called with the new application before any scene starts.</summary>
-    public Action<Application>? Created { get; init; }
-}
 
 /// <summary>
 /// The real application with no window, on a manual clock. No scene runs until it is started.
@@ -78,7 +52,8 @@ public class HeadlessHost : IDisposable
 
     /// <exception cref="TimeoutException">The condition still doesn't hold after that much real time.</exception>
     public void RunUntil(
-        Func<bool> condition, double seconds = 10, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+        Func<bool> condition, double seconds = 10,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var deadline = Options.Clock.Seconds + seconds; !condition(); RunFrames())
         {

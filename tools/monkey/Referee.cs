@@ -99,7 +99,8 @@ public sealed class Referee(MemoryFileStore files)
         var showsAdvert = game.Adverts.IsShowing;
 
         // An interstitial leaves time alone: it comes while the stage is held at its start.
-        var isHeld = GameTime.Scale == 0 || (ServiceLocator.PauseService.IsPaused && !ServiceLocator.AdsService.IsRewardedPending);
+        var isHeld = GameTime.Scale == 0
+            || (ServiceLocator.PauseService.IsPaused && !ServiceLocator.AdsService.IsRewardedPending);
         Require(!showsAdvert || isHeld, "the game runs on behind an advert");
         _slowSeconds = showsAdvert || GameTime.Scale == 1 ? 0 : _slowSeconds + (1f / game.Options.FrameRate);
         Require(_slowSeconds < LongestSlowMotion, "the time scale was not put back to 1");

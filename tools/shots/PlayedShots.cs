@@ -37,7 +37,8 @@ public sealed class PlayedShots : IShotSource
         {
             var options = new PlayOptions { Place = place, Weapon = weapon, Level = place.Location + 1 };
             yield return new Shot($"played/{name}-calm", studio => Take(studio, options, Suspense));
-            yield return new Shot($"played/{name}-fight", studio => Take(studio, options with { Style = PlayStyle.Rush }, Uproar));
+            yield return new Shot(
+                $"played/{name}-fight", studio => Take(studio, options with { Style = PlayStyle.Rush }, Uproar));
         }
     }
 
@@ -46,7 +47,8 @@ public sealed class PlayedShots : IShotSource
     private static int Suspense(Moment moment) =>
         moment.Guards.TrueForAll(guard => guard.IsAlive && guard.IsDefaultBehaviorActive) ? moment.Guards.Count : 0;
 
-    private static int Uproar(Moment moment) => moment.IsHeroFlashing ? 0 : Math.Min(moment.Shots, 2) * 3 + moment.Guards.Sum(Uproar);
+    private static int Uproar(Moment moment) =>
+        moment.IsHeroFlashing ? 0 : Math.Min(moment.Shots, 2) * 3 + moment.Guards.Sum(Uproar);
 
     private static int Uproar(EnemyEntity guard) => guard switch
     {

@@ -13,7 +13,9 @@ public enum AnimationStateType
     REBOUND = 4,
 }
 
-/// <summary>Drives a figure's controller in the game's terms: the carried weapon's set of hand animations, the legs and the stance.</summary>
+/// <summary>
+/// Drives a figure's controller in the game's terms: the carried weapon's set of hand animations, the legs and the stance.
+/// </summary>
 public sealed class EntityAnimator : EntityComponent
 {
     private const string MovementValue = "MovementValue";

@@ -10,7 +10,8 @@ public sealed class MeshesModelsConfig : LoadableScriptableObject<MeshesModelsCo
     public List<MashesModelsSetup> ModelsMeshesSetups { get; private set; } = [];
 
     public MashesModelsSetup Get(ModelsName name) =>
-        ModelsMeshesSetups.Find(setup => setup.Name == name) ?? throw new ArgumentException($"Can not get setup for type:[{name}]");
+        ModelsMeshesSetups.Find(setup => setup.Name == name)
+            ?? throw new ArgumentException($"Can not get setup for type:[{name}]");
 }
 
 [Authored]

@@ -94,7 +94,8 @@ public sealed class DestructibleObject : Component, ICollisionEnter
             collider.IsTrigger = true;
         }
 
-        Transform.TweenPosition(Transform.Position - new Vector3(0, SinkDepth, 0), _disappearDelay).WithEase(Ease.Linear).OnComplete(() =>
+        Transform.TweenPosition(Transform.Position - new Vector3(0, SinkDepth, 0), _disappearDelay).WithEase(Ease.Linear)
+            .OnComplete(() =>
         {
             SceneObject.SetActive(false);
             Core.Instance.SignalBusService.Fire(new ReBakeNavigationSignal());

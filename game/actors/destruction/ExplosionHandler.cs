@@ -8,7 +8,9 @@ namespace HushPatrol.Game.Actors.Destruction;
 public sealed record ExplosionStats(
     float ExplosionRadius, List<TagType> TargetTags, float ExplosionDamage, bool InstantExplosion, float ExplosionForce);
 
-/// <summary>Does a blast, at once or after a fuse: hurts, breaks and pushes what is tagged, in range, and not behind a wall.</summary>
+/// <summary>
+/// Does a blast, at once or after a fuse: hurts, breaks and pushes what is tagged, in range, and not behind a wall.
+/// </summary>
 public sealed class ExplosionHandler : IDisposable
 {
     private const float FuseSeconds = 1;
@@ -26,8 +28,10 @@ public sealed class ExplosionHandler : IDisposable
 
     /// <param name="projectileTimerControllerPrefab">The fuse ring. Without one every blast is instant.</param>
     public void Initialize(
-        Transform selfTransform, ExplosionStats explosionStats, Template<ProjectileTimerController>? projectileTimerControllerPrefab = null) =>
-        (_selfTransform, _stats, _projectileTimerControllerPrefab) = (selfTransform, explosionStats, projectileTimerControllerPrefab);
+        Transform selfTransform, ExplosionStats explosionStats,
+        Template<ProjectileTimerController>? projectileTimerControllerPrefab = null) =>
+        (_selfTransform, _stats, _projectileTimerControllerPrefab) =
+            (selfTransform, explosionStats, projectileTimerControllerPrefab);
 
     public void Explode()
     {
@@ -37,7 +41,8 @@ public sealed class ExplosionHandler : IDisposable
             return;
         }
 
-        _currentProjectileTimerController = ObjectPool.Spawn(_projectileTimerControllerPrefab, _selfTransform.Position + Vector3.UnitY);
+        _currentProjectileTimerController =
+            ObjectPool.Spawn(_projectileTimerControllerPrefab, _selfTransform.Position + Vector3.UnitY);
         _currentProjectileTimerController.StartTimer(0, FuseSeconds, TryDamage);
     }
 
@@ -78,7 +83,8 @@ public sealed class ExplosionHandler : IDisposable
         if (target.Find<IDamageReceiver>() is { IsAlive: true } receiver)
         {
             receiver.MakeDamage((long)_stats.ExplosionDamage, DamageSender.INTERACTIVE_OBJECTS);
-            receiver.Push((target.Transform.Position - center).Normalized() * _stats.ExplosionForce * ActorPushFactor, zeroY: true);
+            receiver.Push(
+                (target.Transform.Position - center).Normalized() * _stats.ExplosionForce * ActorPushFactor, zeroY: true);
         }
 
         if (target.Find<ExplodingObject>() is { } explosive)

@@ -38,7 +38,8 @@ public sealed class PlayerEntity : AbstractEntity, IDamageReceiver, ITagContaina
 
     private static CharacterProgressService Characters => ServiceLocator.ProgressServices.CharacterProgressService;
     private static MissionProgressService Missions => ServiceLocator.ProgressServices.MissionProgressService;
-    private static CharacterConfigurationData Character => Characters.GetCharacterConfigurationData(Characters.GetCurrentCharacterType());
+    private static CharacterConfigurationData Character =>
+        Characters.GetCharacterConfigurationData(Characters.GetCurrentCharacterType());
 
     public override AbstractEntityComponents GetComponents() => EntityComponents;
 
@@ -105,7 +106,9 @@ public sealed class PlayerEntity : AbstractEntity, IDamageReceiver, ITagContaina
             Characters.SetCurrentWeaponName(WeaponName.NONE);
         }
 
-        var name = Characters.GetCurrentWeaponName() is var saved and not WeaponName.NONE ? saved : Character.WeaponsData.BaseWeapon;
+        var name = Characters.GetCurrentWeaponName() is var saved and not WeaponName.NONE
+            ? saved
+            : Character.WeaponsData.BaseWeapon;
         Weapons.InstallWeapon(name);
         if (Missions.GetImprovedWeaponName().TryGetValue(name, out var improvement) && improvement != WeaponImproveType.NONE)
         {

@@ -86,7 +86,9 @@ public abstract class BaseProjectile : AbstractEntity
 
     protected override void OnDestroy() => Core.Instance.SignalBusService.Unsubscribe<LevelClearingSignal>(OnLevelChanged);
 
-    /// <summary>A gun is held to one side, so beside a wall its muzzle pokes into it. Such a shot starts straight ahead.</summary>
+    /// <summary>
+    /// A gun is held to one side, so beside a wall its muzzle pokes into it. Such a shot starts straight ahead.
+    /// </summary>
     private Vector3 ClearOfWalls(Vector3 muzzle, Vector3 ahead)
     {
         var chest = WeaponCarrier.Transform.Position with { Y = muzzle.Y };

@@ -78,7 +78,8 @@ public abstract class BlastProjectile : BaseProjectile, IFrameStep, ICollisionEn
     protected override void OnInitialize(Vector3 direction)
     {
         var stats = new ExplosionStats(
-            WeaponStats.ProjectileRadiusDamage, WeaponStats.RicochetTriggerTags, WeaponStats.Damage, WeaponStats.InstantExplosion, WeaponStats.ExplosionForce);
+            WeaponStats.ProjectileRadiusDamage, WeaponStats.RicochetTriggerTags, WeaponStats.Damage, WeaponStats.InstantExplosion,
+            WeaponStats.ExplosionForce);
         _explosionHandler.Initialize(Transform, stats, _projectileTimerController);
         (_phase, _startTime, _duration) = (Phase.Flying, GameTime.Now, PlanFlight());
         SelfRigidbody.UseGravity = false;

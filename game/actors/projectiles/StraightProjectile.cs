@@ -5,7 +5,9 @@ using HushPatrol.Game.Actors.Weapons;
 
 namespace HushPatrol.Game.Actors.Projectiles;
 
-/// <summary>A projectile that flies in a line on physics steps, with no limit to its range, until its trigger meets something.</summary>
+/// <summary>
+/// A projectile that flies in a line on physics steps, with no limit to its range, until its trigger meets something.
+/// </summary>
 public abstract class StraightProjectile : BaseProjectile, IPhysicsStep, ITriggerEnter
 {
     protected Vector3 ProjectileMovementStep { get; private set; }
@@ -30,7 +32,8 @@ public abstract class StraightProjectile : BaseProjectile, IPhysicsStep, ITrigge
 
     protected override void OnInitialize(Vector3 direction) => Head(direction);
 
-    protected void Head(Vector3 direction) => ProjectileMovementStep = direction * GameTime.PhysicsStep * WeaponStats.ProjectileSpeed;
+    protected void Head(Vector3 direction) =>
+        ProjectileMovementStep = direction * GameTime.PhysicsStep * WeaponStats.ProjectileSpeed;
 
     protected bool TryMakeDamage(Collider other)
     {

@@ -2,7 +2,9 @@ using HushPatrol.Game.Actors.Weapons;
 
 namespace HushPatrol.Game.Actors.Projectiles;
 
-/// <summary>Lands within a unit of its goal after one second, however far that is, and shows its blast area while the fuse burns.</summary>
+/// <summary>
+/// Lands within a unit of its goal after one second, however far that is, and shows its blast area while the fuse burns.
+/// </summary>
 public sealed class ThrowableGrenadeProjectile : BlastProjectile
 {
     private const float FlightSeconds = 1;

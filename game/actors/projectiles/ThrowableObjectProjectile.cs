@@ -73,7 +73,8 @@ public sealed class ThrowableObjectProjectile : StraightProjectile
     private Collider? FindNextTarget(Collider current)
     {
         var position = Transform.Position;
-        var count = PhysicsQuery.OverlapSphere(position, WeaponStats.PossibleRicochetRadius, _initialRicochetOverlaps, _ricochetLayerMask);
+        var count = PhysicsQuery.OverlapSphere(
+            position, WeaponStats.PossibleRicochetRadius, _initialRicochetOverlaps, _ricochetLayerMask);
         return _initialRicochetOverlaps.Take(count)
             .Where(candidate => candidate != current && !_markedColliders.Contains(candidate) && Preference(candidate) >= 0)
             .OrderBy(Preference)
@@ -82,13 +83,16 @@ public sealed class ThrowableObjectProjectile : StraightProjectile
     }
 
     private int Preference(Collider candidate) =>
-        candidate.SceneObject.Find<TagHolder>() is { } holder ? WeaponStats.RicochetTriggerTags.FindIndex(holder.Tags.Contains) : -1;
+        candidate.SceneObject.Find<TagHolder>() is { } holder
+            ? WeaponStats.RicochetTriggerTags.FindIndex(holder.Tags.Contains)
+            : -1;
 
     private bool IsHidden(Collider candidate)
     {
         var way = candidate.Bounds.Center - Transform.Position;
         var count = PhysicsQuery.RaycastAll(Transform.Position, way.Normalized(), _hits, way.Length(), LayerMask.All);
-        return _hits.Take(count).Any(hit => hit.Collider != candidate && TagHolder.Matching(hit.Collider, _obstacleTag) is not null);
+        return _hits.Take(count)
+            .Any(hit => hit.Collider != candidate && TagHolder.Matching(hit.Collider, _obstacleTag) is not null);
     }
 
     private void SetupMovementToTarget(Vector3 point)

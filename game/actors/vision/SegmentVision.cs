@@ -78,7 +78,8 @@ public sealed class SegmentVision : Component, IPhysicsStep
         {
             if (TagHolder.Matching(collider, _targetTags.Tags) is { } holder
                 && (collider.Transform.Position - eye).Normalized().Flat().AngleTo(Transform.Forward) <= MaxAngle
-                && PhysicsQuery.Raycast(eye, (collider.Bounds.Center - eye).Normalized(), out var hit, MaxRadius, _raycastLayerMask)
+                && PhysicsQuery.Raycast(
+                    eye, (collider.Bounds.Center - eye).Normalized(), out var hit, MaxRadius, _raycastLayerMask)
                 && hit.Collider.Transform == collider.Transform)
             {
                 return holder.Parent;

@@ -5,7 +5,9 @@ using HushPatrol.Kit.Hosting;
 
 namespace HushPatrol.Game.Actors.Vision;
 
-/// <summary>Draws what a guard can see as a fan on the floor. It takes its opening and its eye from the sensor, so the two agree.</summary>
+/// <summary>
+/// Draws what a guard can see as a fan on the floor. It takes its opening and its eye from the sensor, so the two agree.
+/// </summary>
 public sealed class VisionCone : Component, ILateStep
 {
     // Sight reaches a target's near side, so the drawn cone runs a little further than the sensor's radius.

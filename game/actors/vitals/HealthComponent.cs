@@ -46,7 +46,9 @@ public sealed class HealthComponent : EntityComponent
         Rebuild();
     }
 
-    /// <summary>Starts again from the entity's stats: a guard's own, or the current character's with what he carried over.</summary>
+    /// <summary>
+    /// Starts again from the entity's stats: a guard's own, or the current character's with what he carried over.
+    /// </summary>
     public void Rebuild()
     {
         if (_entity is EnemyEntity guard)
@@ -57,7 +59,8 @@ public sealed class HealthComponent : EntityComponent
         {
             var points = ServiceLocator.CharacterStatsService.GetActualHealthPointsForCurrentCharacter();
             var carried = ServiceLocator.ProgressServices.CharacterProgressService;
-            (Health, Armor) = (new Health(points, carried.GetActualHealthPointsPercent()), new Armor(points, carried.GetActualArmorPercent()));
+            (Health, Armor) =
+                (new Health(points, carried.GetActualHealthPointsPercent()), new Armor(points, carried.GetActualArmorPercent()));
         }
 
         Health.HealthEmpty += OnHealthEmpty;

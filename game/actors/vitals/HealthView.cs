@@ -22,9 +22,11 @@ public sealed class HealthView : Component, ILateStep
         OnLateStep();
     }
 
-    public void ChangeHealthProgress(HealthOperationType type, float ratio) => Change(_health, type == HealthOperationType.HEAL, ratio);
+    public void ChangeHealthProgress(HealthOperationType type, float ratio) =>
+        Change(_health, type == HealthOperationType.HEAL, ratio);
 
-    public void ChangeArmorProgress(HealthOperationType type, float ratio) => Change(_armor, type == HealthOperationType.RAISE_ARMOR, ratio);
+    public void ChangeArmorProgress(HealthOperationType type, float ratio) =>
+        Change(_armor, type == HealthOperationType.RAISE_ARMOR, ratio);
 
     public void PlayHealthHitAnimation() => _health.Flash(_hitMaterial, _hitTime, this);
 

@@ -33,26 +33,3 @@ public abstract class EnemyWeaponEntity : AbstractEntity, IAnimationEventReceive
         }
     }
 }
-
-public sealed class EnemyWeaponBow : EnemyWeaponEntity
-{
-    [Authored] private ClipPlayer _bowAnimationComponent = null!;
-    [Authored] private AnimationClip _attackBowAnimation = null!;
-
-    public override void PlayAttackAnimation() => _bowAnimationComponent.Play(_attackBowAnimation);
-}
-
-public sealed class EnemyWeaponSpear : EnemyWeaponEntity
-{
-    [Authored] private ClipPlayer _spearAnimationComponent = null!;
-    [Authored] private AnimationClip _idleSpearAnimation = null!;
-    [Authored] private AnimationClip _attackSpearAnimation = null!;
-
-    public override void Initialize(AbstractEntity entity)
-    {
-        base.Initialize(entity);
-        _spearAnimationComponent.Play(_idleSpearAnimation);
-    }
-
-    public override void PlayAttackAnimation() => _spearAnimationComponent.Play(_attackSpearAnimation);
-}

@@ -26,7 +26,8 @@ public abstract class RangedWeapon : WeaponEntity
     /// <param name="destination">A point, or a unit direction when <paramref name="isDirection"/> is set.</param>
     protected BaseProjectile CreateProjectile(Vector3 destination, bool isDirection = false) =>
         ObjectPool.Spawn(_projectilePrefab, MuzzlePosition).Initialize(
-            Carrier, WeaponStats, _projectileParent, destination, Targets, static done => ObjectPool.Return(done.SceneObject), isDirection);
+            Carrier, WeaponStats, _projectileParent, destination, Targets, static done => ObjectPool.Return(done.SceneObject),
+            isDirection);
 
     protected void SpawnShotEffects()
     {

@@ -28,7 +28,8 @@ public sealed class WeaponInstaller : EntityComponent
     public override void Initialize(AbstractEntity entity)
     {
         _entity = entity;
-        _targetTags = (entity as ITagContainable ?? throw new ArgumentException("Can not convert entity to ITagContainable")).GetTags().Tags;
+        _targetTags = (entity as ITagContainable
+            ?? throw new ArgumentException("Can not convert entity to ITagContainable")).GetTags().Tags;
     }
 
     public void InstallWeapon(WeaponName weaponName)

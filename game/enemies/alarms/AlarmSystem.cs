@@ -4,7 +4,9 @@ using HushPatrol.Game.Foundation;
 
 namespace HushPatrol.Game.Enemies.Alarms;
 
-/// <summary>Lamps and a siren that go off at any report from anywhere in the stage. Each report is passed on to the area's guards.</summary>
+/// <summary>
+/// Lamps and a siren that go off at any report from anywhere in the stage. Each report is passed on to the area's guards.
+/// </summary>
 public sealed class AlarmSystem : Component
 {
     private const float AttentionVolume = 0.2f;

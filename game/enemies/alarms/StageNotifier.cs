@@ -7,7 +7,9 @@ namespace HushPatrol.Game.Enemies.Alarms;
 
 public delegate void AlarmReport(Transform playerTransform, Vector3 point, float distance, EnemyAnxietyReason reason);
 
-/// <summary>Carries calls for help, noise and alarms across a stage. It forgets its listeners whenever a stage is cleared.</summary>
+/// <summary>
+/// Carries calls for help, noise and alarms across a stage. It forgets its listeners whenever a stage is cleared.
+/// </summary>
 public sealed class StageNotifier
 {
     public StageNotifier(ISignalBusService signals) => signals.Subscribe<LevelClearingSignal>(OnLevelReload);
@@ -23,9 +25,11 @@ public sealed class StageNotifier
     public void NotifyGetEnemiesHelp(Transform target, Vector3 enemyHelpingPoint, float helpDistance) =>
         CollaborateEnemies?.Invoke(target, enemyHelpingPoint, helpDistance);
 
-    public void NotifyShootNoise(Vector3 noisePoint, float suspectDistance) => WasShootingNoise?.Invoke(noisePoint, suspectDistance);
+    public void NotifyShootNoise(Vector3 noisePoint, float suspectDistance) =>
+        WasShootingNoise?.Invoke(noisePoint, suspectDistance);
 
-    public void NotifyCorp(Vector3 corpPoint, float suspectDistance) => Report(CorpFound, corpPoint, suspectDistance, EnemyAnxietyReason.COMMON);
+    public void NotifyCorp(Vector3 corpPoint, float suspectDistance) =>
+        Report(CorpFound, corpPoint, suspectDistance, EnemyAnxietyReason.COMMON);
 
     public void NotifyPlayerSpottingByCamera(Vector3 spotPoint, float anxietyDistance) =>
         Report(PlayerSpottedByCamera, spotPoint, anxietyDistance, EnemyAnxietyReason.CAMERA);

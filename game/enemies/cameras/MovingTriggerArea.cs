@@ -13,7 +13,9 @@ public enum TriggerAreaMode
     STRAIGHT_PATH = 2,
 }
 
-/// <summary>The round zone that a camera or turret watches. It glides to and fro over the floor and lists what is in it.</summary>
+/// <summary>
+/// The round zone that a camera or turret watches. It glides to and fro over the floor and lists what is in it.
+/// </summary>
 public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITriggerExit, IPhysicsStep, ICheckable
 {
     private const float TintSeconds = 0.25f;
@@ -59,7 +61,8 @@ public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITrigger
         var marks = isStraight ? [Transform, _manualMovementTargetPoint!] : _angleMovementPoints;
         var points = marks.ConvertAll(static mark => mark.Position + Lift);
         Tween Pass(List<Vector3> way) =>
-            Transform.FollowPath(isStraight ? TweenPath.Straight(way) : TweenPath.CatmullRom(way), _movementDuration).WithEase(_easeType);
+            Transform.FollowPath(isStraight ? TweenPath.Straight(way) : TweenPath.CatmullRom(way), _movementDuration)
+                .WithEase(_easeType);
 
         Transform.Position = points[0];
         _movementSec = Tweener.Sequence(this)

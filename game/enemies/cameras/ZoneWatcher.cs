@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Foundation;
@@ -9,7 +8,9 @@ using HushPatrol.Game.Missions.Traps;
 
 namespace HushPatrol.Game.Enemies.Cameras;
 
-/// <summary>A camera or turret: a head that watches a moving zone. A floor switch turns it off, and the soft pause halts it.</summary>
+/// <summary>
+/// A camera or turret: a head that watches a moving zone. A floor switch turns it off, and the soft pause halts it.
+/// </summary>
 public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandler, ISwitched
 {
     private readonly Dictionary<Material, Color> _defaultMatsColors = [];
@@ -95,19 +96,4 @@ public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandl
 
         OnWorkingChanged();
     }
-}
-
-[Authored]
-public abstract class ZoneWatcherComponents
-{
-    public MovingTriggerArea TriggerArea { get; init; } = null!;
-    public Transform RotatingPart { get; init; } = null!;
-    public SwitchStateButton? ManualButton { get; init; }
-    public bool IsPaused { get; set; }
-
-    [MemberNotNullWhen(true, nameof(ManualButton))]
-    public bool ContainsManualButton => ManualButton is not null;
-
-    /// <summary>Tinted while it is off.</summary>
-    public List<MeshRenderer> Renderers { get; init; } = [];
 }

@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Physics;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Game.Actors.Entities;
 
@@ -39,22 +38,8 @@ public sealed class CorpEntity : AbstractEntity
     {
         foreach (var renderer in Components.CorpMeshRenderer)
         {
-            renderer.Material.TweenColor(MaterialProperty.OutlineColor, Color.White, BlinkSeconds).WithLoops(BlinkPasses, LoopType.Yoyo);
+            renderer.Material.TweenColor(MaterialProperty.OutlineColor, Color.White, BlinkSeconds)
+                .WithLoops(BlinkPasses, LoopType.Yoyo);
         }
     }
-}
-
-[Authored]
-public sealed class CorpEntityComponents
-{
-    /// <summary>The whole character, which a trash can shrinks and destroys.</summary>
-    public SceneObject Parent { get; init; } = null!;
-
-    /// <summary>The ragdoll's root, which a trash can moves.</summary>
-    public Transform RootTransform { get; init; } = null!;
-
-    public Collider TriggerCollider { get; init; } = null!;
-    public Rigidbody EntityRb { get; init; } = null!;
-    public Collider EntityCollider { get; init; } = null!;
-    public List<Renderer> CorpMeshRenderer { get; init; } = [];
 }

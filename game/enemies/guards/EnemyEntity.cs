@@ -220,7 +220,8 @@ public abstract class EnemyEntity
             Attack(player.Transform);
         }
 
-        ServiceLocator.StageNotifier.NotifyShootNoise(Transform.Position, noise.ModifyByPassiveSkill(AbilityType.SHOOT_NOISE_REDUCER));
+        ServiceLocator.StageNotifier.NotifyShootNoise(
+            Transform.Position, noise.ModifyByPassiveSkill(AbilityType.SHOOT_NOISE_REDUCER));
     }
 
     private void TransferToSuspectState(Vector3 suspectPoint, bool force)
@@ -291,7 +292,8 @@ public abstract class EnemyEntity
         IsAlive = false;
         LeaveState();
         Core.Instance.SignalBusService.Fire(new EnemyKilledSignal());
-        ServiceLocator.FactoriesInstaller.StageItemsFactory.Create(EntityComponents.Get<PostDestroyEntityResourceRequest>().Requests);
+        ServiceLocator.FactoriesInstaller.StageItemsFactory.Create(
+            EntityComponents.Get<PostDestroyEntityResourceRequest>().Requests);
         EntityComponents.Speak(SoundType.ENEMY_DEATH);
         Killed?.Invoke(this);
         EntityComponents.BecomeCorpse();

@@ -22,5 +22,7 @@ public sealed class OperationedEnemyOperationSetup
     public float DelayBeforeNextOperation { get; init; }
 
     public OperationType OperationType =>
-        TargetPosition is not null ? OperationType.MOVABLE : TargetAngle is not null ? OperationType.ROTATABLE : OperationType.NONE;
+        TargetPosition is not null ? OperationType.MOVABLE : TargetAngle is not null
+            ? OperationType.ROTATABLE
+            : OperationType.NONE;
 }

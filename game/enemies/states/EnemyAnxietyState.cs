@@ -4,7 +4,9 @@ using HushPatrol.Game.Enemies.Guards;
 
 namespace HushPatrol.Game.Enemies.States;
 
-/// <summary>After an alarm or a found body he combs the ground around the player, for as long as the alarm lasts if need be.</summary>
+/// <summary>
+/// After an alarm or a found body he combs the ground around the player, for as long as the alarm lasts if need be.
+/// </summary>
 public sealed class EnemyAnxietyState(EnemyEntity guard, EnemyAnxietyBehaviourConfiguration configuration)
     : EnemySearchState(guard, configuration.TransitToAttackStateTime)
 {
@@ -15,7 +17,8 @@ public sealed class EnemyAnxietyState(EnemyEntity guard, EnemyAnxietyBehaviourCo
     private float _anxietyTimer;
     private bool _stateLaunched;
 
-    private Vector3 Center => TargetData.TargetTransform.Exists() ? TargetData.TargetTransform.Position : TargetData.TargetPosition;
+    private Vector3 Center =>
+        TargetData.TargetTransform.Exists() ? TargetData.TargetTransform.Position : TargetData.TargetPosition;
 
     protected override void BeginSearch()
     {
@@ -25,7 +28,8 @@ public sealed class EnemyAnxietyState(EnemyEntity guard, EnemyAnxietyBehaviourCo
         TargetData.TargetPosition = Center;
         if (TargetData.AccuracyArgToPlayer)
         {
-            WalkTo(RandomPointNear(Center, CloseRadius), () => After(configuration.DelayBeforeAnxietySuspectingArea, LaunchAnxietyMovement));
+            WalkTo(RandomPointNear(Center, CloseRadius),
+                () => After(configuration.DelayBeforeAnxietySuspectingArea, LaunchAnxietyMovement));
         }
         else
         {

@@ -8,7 +8,8 @@ using R3;
 namespace HushPatrol.Game.Enemies.States;
 
 /// <summary>Stands and shoots while he sees the player, gives chase while he doesn't, and calls those near him to help.</summary>
-public sealed class EnemyAttackState(EnemyEntity guard, EnemyAttackBehaviourConfiguration configuration) : EnemyBehaviorState(guard)
+public sealed class EnemyAttackState(EnemyEntity guard, EnemyAttackBehaviourConfiguration configuration)
+    : EnemyBehaviorState(guard)
 {
     private const float HelpDistance = 2;
     private const float PursuitInterval = 0.25f;
@@ -111,7 +112,8 @@ public sealed class EnemyAttackState(EnemyEntity guard, EnemyAttackBehaviourConf
         }
     }
 
-    // Turned on every frame, by the share that so much of a physics step would give, so that aiming looks smooth at any frame rate.
+    // Turned on every frame, by the share that so much of a physics step would give, so that aiming looks smooth at any frame
+    // rate.
     private void NormalizeDirection()
     {
         if ((!Agent.TurnsWhileWalking || Agent.IsStopped) && Target is { } target)

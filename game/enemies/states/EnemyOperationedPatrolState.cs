@@ -4,9 +4,11 @@ using HushPatrol.Game.Foundation.Enums;
 namespace HushPatrol.Game.Enemies.States;
 
 /// <summary>Repeats its operations, from the first again after every pause or alert. It starts paused.</summary>
-public sealed class EnemyOperationedPatrolState(EnemyEntity guard, IEnumerable<OperationedEnemyOperationSetup> setups) : EnemyPatrolState(guard)
+public sealed class EnemyOperationedPatrolState(EnemyEntity guard, IEnumerable<OperationedEnemyOperationSetup> setups)
+    : EnemyPatrolState(guard)
 {
-    private readonly OperationedEnemyOperationSetup[] _operations = [.. setups.Where(setup => setup.OperationType != OperationType.NONE)];
+    private readonly OperationedEnemyOperationSetup[] _operations =
+        [.. setups.Where(setup => setup.OperationType != OperationType.NONE)];
     private int _operationIndex;
     private bool _paused = true;
 

@@ -32,7 +32,8 @@ public abstract class EnemyPatrolState(EnemyEntity guard) : EnemyBehaviorState(g
             ApplyBehavior();
         }
 
-        Hold(RX.LoopedTimer(Chance.Range(0, LatestFirstSpeech), SpeechInterval, () => Guard.EntityComponents.Speak(SoundType.ENEMY_SPEAK)));
+        Hold(RX.LoopedTimer(
+            Chance.Range(0, LatestFirstSpeech), SpeechInterval, () => Guard.EntityComponents.Speak(SoundType.ENEMY_SPEAK)));
         Guard.BreakCallingHelpStatus();
     }
 
@@ -40,7 +41,8 @@ public abstract class EnemyPatrolState(EnemyEntity guard) : EnemyBehaviorState(g
     {
     }
 
-    private void TurnToPost() => Transform.TweenRotation(_post.DefaultRotation, TurnSeconds).WithEase(Ease.Linear).OnComplete(ApplyBehavior);
+    private void TurnToPost() =>
+        Transform.TweenRotation(_post.DefaultRotation, TurnSeconds).WithEase(Ease.Linear).OnComplete(ApplyBehavior);
 }
 
 public sealed class EnemyConstantPatrolState(EnemyEntity guard) : EnemyPatrolState(guard);

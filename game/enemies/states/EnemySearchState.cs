@@ -5,7 +5,9 @@ using R3;
 
 namespace HushPatrol.Game.Enemies.States;
 
-/// <summary>A search, which turns into an attack once the player has been in sight for long enough. That time drains while he is not.</summary>
+/// <summary>
+/// A search, which turns into an attack once the player has been in sight for long enough. That time drains while he is not.
+/// </summary>
 public abstract class EnemySearchState(EnemyEntity guard, float transitToAttackStateTime) : EnemyBehaviorState(guard)
 {
     protected const float WideSearchRadius = 3;

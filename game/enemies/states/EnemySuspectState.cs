@@ -83,7 +83,8 @@ public sealed class EnemySuspectState(EnemyEntity guard, EnemySuspectBehaviourCo
         }
     }
 
-    private void MoveToSuspectPoint() => WalkTo(RandomPointNear(TargetData.TargetPosition, FirstPointRadius), OnArrivedToFirstSuspectPoint);
+    private void MoveToSuspectPoint() =>
+        WalkTo(RandomPointNear(TargetData.TargetPosition, FirstPointRadius), OnArrivedToFirstSuspectPoint);
 
     private void OnArrivedToFirstSuspectPoint() => After(configuration.DelayBeforeSuspectingArea, OnMainPointSuspected);
 

@@ -2,7 +2,9 @@ using HushPatrol.Game.Actors.Entities;
 
 namespace HushPatrol.Game.Enemies.Turrets;
 
-/// <summary>Fires from the two barrels in turn while there is a target. With none, it turns slowly back to the halted zone.</summary>
+/// <summary>
+/// Fires from the two barrels in turn while there is a target. With none, it turns slowly back to the halted zone.
+/// </summary>
 public sealed class TurretAttackState : TurretBehaviorState
 {
     private const float AimDegreesPerSecond = 250;
@@ -95,7 +97,8 @@ public sealed class TurretAttackState : TurretBehaviorState
         parts.TurretVfxHolder.ShowShot(_isUpperBarrel, target.DamagePoint.Position);
         Tweener.Sequence(Turret)
             .Then(Kick(Head, HeadRecoil, quarter).WithEase(Ease.Linear))
-            .Then(Kick(_isUpperBarrel ? parts.UpperBarrel : parts.LowerBarrel, BarrelRecoil, quarter * 0.98f).WithEase(Ease.OutCirc));
+            .Then(Kick(_isUpperBarrel ? parts.UpperBarrel : parts.LowerBarrel, BarrelRecoil, quarter * 0.98f)
+                .WithEase(Ease.OutCirc));
         _isUpperBarrel = !_isUpperBarrel;
         target.DamageReceiver!.MakeDamage(Turret.Stats.Damage, DamageSender.INTERACTIVE_OBJECTS);
     }

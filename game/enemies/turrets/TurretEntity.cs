@@ -1,4 +1,3 @@
-using HushPatrol.Engine.Physics;
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Enemies.Cameras;
 
@@ -80,37 +79,4 @@ public sealed class TurretEntity : ZoneWatcher, IStateSwitcher, IPhysicsStep
         base.OnDestroy();
         CurrentBehaviorState?.Exit();
     }
-}
-
-[Authored]
-public sealed class TurretStats
-{
-    public long Damage { get; init; }
-
-    /// <summary>Seconds between two shots of the same barrel.</summary>
-    public float WeaponRecharge { get; init; }
-}
-
-[Authored]
-public sealed class TurretEntityComponents : ZoneWatcherComponents
-{
-    public TurretVfxHolder TurretVfxHolder { get; init; } = null!;
-    public TagCollection TargetTagsCollection { get; init; } = null!;
-
-    /// <summary>The origin of aiming.</summary>
-    public Transform ProjectileParent { get; init; } = null!;
-
-    public Transform UpperBarrel { get; init; } = null!;
-    public Transform LowerBarrel { get; init; } = null!;
-}
-
-public sealed class TargetData(Transform target)
-{
-    public Transform Target => target;
-
-    public Transform DamagePoint { get; } =
-        target.SceneObject.Find<IProjectileTargetMarker>()?.GetProjectileMarker() is { } marker && marker.Exists() ? marker : target;
-
-    public IDamageReceiver? DamageReceiver { get; } = target.SceneObject.FindInChildren<IDamageReceiver>();
-    public Collider? Collider { get; } = target.SceneObject.FindInChildren<Collider>();
 }

@@ -1,6 +1,8 @@
 namespace HushPatrol.Game.Foundation.Helpers;
 
-/// <summary>Scale animations. Unless one says otherwise, it runs on unscaled time and first kills the transform's tweens.</summary>
+/// <summary>
+/// Scale animations. Unless one says otherwise, it runs on unscaled time and first kills the transform's tweens.
+/// </summary>
 public static class UIAnimationExtension
 {
     /// <summary>How long a dialog, or a part of one, takes to pop in or out.</summary>
@@ -30,7 +32,8 @@ public static class UIAnimationExtension
         transform.BubbleShowAnimation(1, 0, PopSeconds, onComplete: onComplete);
 
     /// <summary>Scales to each peak in turn and back to rest, a step each way. It runs on game time and kills nothing.</summary>
-    public static Sequence BounceChain(this Transform transform, ReadOnlySpan<float> peaks, float rest = 1, float stepSeconds = 0.1f)
+    public static Sequence BounceChain(
+        this Transform transform, ReadOnlySpan<float> peaks, float rest = 1, float stepSeconds = 0.1f)
     {
         var chain = Tweener.Sequence(transform);
         foreach (var peak in peaks)

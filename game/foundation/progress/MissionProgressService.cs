@@ -44,7 +44,8 @@ public sealed class MissionProgressService
     {
         get
         {
-            var (location, mission, stage) = (ActualMissionData.CurrentLocationData, GetCurrentMissionConfigIndex(), GetCurrentSubMissionIndex());
+            var (location, mission, stage) =
+                (ActualMissionData.CurrentLocationData, GetCurrentMissionConfigIndex(), GetCurrentSubMissionIndex());
             return stage + 1 < ActualMissionData.CurrentMissionConfig.MissionConfig.GetSubMissionsCount()
                 ? _roadmap.GetSubMissionData(location.Index, mission, stage + 1)
                 : mission + 1 < location.MissionConfigs.Count

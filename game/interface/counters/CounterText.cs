@@ -30,7 +30,8 @@ public sealed class CounterText : Component, IFrameStep
 
     public void SetDuration(double duration) => _duration = duration;
 
-    public void SetCustomFormatter(Func<double, string> formatter) => (_customFormatter, _type) = (formatter, Type.CUSTOM_FORMATTER);
+    public void SetCustomFormatter(Func<double, string> formatter) =>
+        (_customFormatter, _type) = (formatter, Type.CUSTOM_FORMATTER);
 
     public void SetTargetValue(double targetValue, bool animated)
     {

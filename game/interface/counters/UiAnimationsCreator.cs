@@ -57,7 +57,8 @@ public sealed class UiAnimationsCreator
             return;
         }
 
-        var sprite = ResourcesSpritesContainer.Read(sprites => sprites.GetResourceSpriteData(resourceType).RewardedResourceSprite);
+        var sprite =
+            ResourcesSpritesContainer.Read(sprites => sprites.GetResourceSpriteData(resourceType).RewardedResourceSprite);
         var flight = new Flight(sprite, startPosition, landing, customDuration, customCircleSize, onComplete);
         _unconfirmedFlights.Add(flight);
         for (var i = 0; i < Math.Min(itemsCount, MostIcons); i++)
@@ -87,7 +88,8 @@ public sealed class UiAnimationsCreator
         }
 
         var counter = Application.Current.World.FindAll<CounterView>().Find(view => view.ResourceType == resourceType);
-        return _parentDictionary[resourceType] = counter?.IconTransform ?? throw new ArgumentException($"{failure}, counters is default");
+        return _parentDictionary[resourceType] =
+            counter?.IconTransform ?? throw new ArgumentException($"{failure}, counters is default");
     }
 
     private void Scatter(Flight flight)
@@ -144,5 +146,6 @@ public sealed class UiAnimationsCreator
         }
     }
 
-    private sealed record Flight(Sprite Sprite, Vector3 Start, Transform? Landing, float Duration, float CircleSize, Action? OnComplete);
+    private sealed record Flight(
+        Sprite Sprite, Vector3 Start, Transform? Landing, float Duration, float CircleSize, Action? OnComplete);
 }

@@ -22,7 +22,8 @@ public sealed class ChristmassLight : Component
     protected override void OnWake() => Brightness = 0;
 
     protected override void OnFirstFrame() => Tweener
-        .To(this, static lamp => lamp.Brightness, static (lamp, value) => lamp.Brightness = value, 1, SwellPerDuration * _duration)
+        .To(this, static lamp => lamp.Brightness, static (lamp, value) => lamp.Brightness = value, 1,
+            SwellPerDuration * _duration)
         .WithDelay(_startDelay)
         .WithEase(Ease.Linear)
         .WithLoops(Tween.Forever, LoopType.Yoyo);

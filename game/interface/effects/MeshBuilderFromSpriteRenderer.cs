@@ -16,7 +16,8 @@ public sealed class MeshBuilderFromSpriteRenderer : Component
         }
 
         var (rect, place) = (_spriteRenderer.Rect, _spriteRenderer.Transform);
-        Vertex Corner(Vector2 share) => new(place.ToWorld(new Vector3(rect.Min + (rect.Size * share), 0)), -place.Forward, Color.White);
+        Vertex Corner(Vector2 share) =>
+            new(place.ToWorld(new Vector3(rect.Min + (rect.Size * share), 0)), -place.Forward, Color.White);
 
         Vertex[] corners = [Corner(Vector2.Zero), Corner(Vector2.UnitY), Corner(Vector2.One), Corner(Vector2.UnitX)];
         SceneObject.Get<MeshRenderer>().Mesh = new Mesh(corners, [0, 1, 2, 0, 2, 3]);

@@ -39,7 +39,9 @@ public sealed class FinishLevelLocationProgressView : Component
         _elementViews[_clearedIndex].OpenAnimate(isLast ? onComplete + PunchNextLocation : onComplete);
     }
 
-    private static Sprite EmblemOf(MissionLocationData location) => LocationConfigs.Read(all => all.Get(location.LocationType)).LocationSprite;
+    private static Sprite EmblemOf(MissionLocationData location) =>
+        LocationConfigs.Read(all => all.Get(location.LocationType)).LocationSprite;
 
-    private void PunchNextLocation() => _nextLocationIcon.Transform.PunchScale(new Vector3(0.2f), duration: 0.5f, vibrations: 2, elasticity: 1);
+    private void PunchNextLocation() =>
+        _nextLocationIcon.Transform.PunchScale(new Vector3(0.2f), duration: 0.5f, vibrations: 2, elasticity: 1);
 }

@@ -21,7 +21,8 @@ public sealed class FinishLevelStageProgressElementView : Component
     [Authored] private Sprite _notCompletedSprite = null!;
     [Authored] private ParticleEffect _openVfx = null!;
 
-    public void SetCompleted(bool isCompleted) => _selfIcon.ShowAtNativeSize(isCompleted ? _completedSprite : _notCompletedSprite);
+    public void SetCompleted(bool isCompleted) =>
+        _selfIcon.ShowAtNativeSize(isCompleted ? _completedSprite : _notCompletedSprite);
 
     /// <summary>Ticks the mission off with a flash, on game time.</summary>
     public void OpenAnimate(Action onComplete)

@@ -31,11 +31,13 @@ public sealed class FinishLevelTargetFileView : Component
         _missionText.Text = $"{heading}{missionProgressService.GetKilledTargetsCount()}";
         _targetIcon.ShowAtNativeSize(target.TargetSprite);
         _targetName.Text = target.LocalizedTargetName;
-        _targetLocationName.Text = LocationConfigs.Read(all => all.Get(place.CurrentLocationData.LocationType)).LocalizedLocationNameKey;
+        _targetLocationName.Text =
+            LocationConfigs.Read(all => all.Get(place.CurrentLocationData.LocationType)).LocalizedLocationNameKey;
         ShowRewardCount(target.TargetRewardResourceCount);
         if (target.TargetRewardResourceType is not ResourceType.NONE and var type)
         {
-            _targetRewardIcon.ShowAtNativeSize(ResourcesSpritesContainer.Read(all => all.GetResourceSpriteData(type)).RewardedResourceSprite);
+            _targetRewardIcon.ShowAtNativeSize(
+                ResourcesSpritesContainer.Read(all => all.GetResourceSpriteData(type)).RewardedResourceSprite);
         }
     }
 

@@ -11,7 +11,9 @@ using R3;
 
 namespace HushPatrol.Game.Interface.Finish;
 
-/// <summary>Presents the target's file and the location's track one after the other, then pays the reward on continuing.</summary>
+/// <summary>
+/// Presents the target's file and the location's track one after the other, then pays the reward on continuing.
+/// </summary>
 public sealed class FinishLevelWinView : FinishLevelResultView
 {
     private const float CountDownSeconds = 0.5f;
@@ -40,7 +42,8 @@ public sealed class FinishLevelWinView : FinishLevelResultView
         _continueButton.Clicked += ApplyContinue;
 
         SoundType.TARGET_ELIMINATED.Play();
-        file.Transform.PopIn(() => track.Transform.PopIn(() => track.OpenClearedMission(() => _continueButton.Transform.PopIn())));
+        file.Transform.PopIn(
+            () => track.Transform.PopIn(() => track.OpenClearedMission(() => _continueButton.Transform.PopIn())));
     }
 
     /// <summary>After the first real mission, the way on leads through the upgrade tutorial and out of the roster.</summary>

@@ -9,7 +9,9 @@ using R3;
 
 namespace HushPatrol.Game.Interface.Hud;
 
-/// <summary>The HUD around a stage, and the place where the player starts it: by the play button or by moving the stick.</summary>
+/// <summary>
+/// The HUD around a stage, and the place where the player starts it: by the play button or by moving the stick.
+/// </summary>
 public sealed class MainCanvasController : Component
 {
     private const float SmallestMove = 1e-5f;

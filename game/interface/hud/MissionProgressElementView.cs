@@ -61,7 +61,8 @@ public sealed class MissionProgressElementView : Component
         IsPointerEnabled = true;
         _elementPointer.SceneObject.SetActive(true);
         FadePointerTo(1);
-        _bobbing ??= _elementPointer.Transform.TweenLocalY(PointerLowY, PointerBobSeconds).WithLoops(Tween.Forever, LoopType.Yoyo);
+        _bobbing ??= _elementPointer.Transform.TweenLocalY(PointerLowY, PointerBobSeconds)
+            .WithLoops(Tween.Forever, LoopType.Yoyo);
     }
 
     public void DisablePointer()

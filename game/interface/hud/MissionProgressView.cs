@@ -38,7 +38,8 @@ public sealed class MissionProgressView : Component
     /// <exception cref="InvalidOperationException"><see cref="Init"/> has not been called.</exception>
     public void Reinitialize()
     {
-        var place = _missionProgressService?.ActualMissionData ?? throw new InvalidOperationException($"{this} has no mission to show");
+        var place =
+            _missionProgressService?.ActualMissionData ?? throw new InvalidOperationException($"{this} has no mission to show");
         var mission = place.CurrentMissionConfig.MissionConfig;
         _shownMissionIndex = place.CurrentMissionConfig.Index;
         ClearElements();
@@ -106,7 +107,8 @@ public sealed class MissionProgressView : Component
 
     protected override void OnDestroy() => StopListening();
 
-    private Tween ScaleTo(float scale) => Transform.TweenScale(scale, _animationDuration * _animationTimescale).WithEase(Ease.Linear);
+    private Tween ScaleTo(float scale) =>
+        Transform.TweenScale(scale, _animationDuration * _animationTimescale).WithEase(Ease.Linear);
 
     private void ClearElements()
     {

@@ -24,5 +24,6 @@ public sealed class SettingsSwitch : Component
         };
     }
 
-    private void Display(bool isOn) => (_face.Sprite, _icon.Sprite) = isOn ? (_enabledFace, _enabledIcon) : (_disabledFace, _disabledIcon);
+    private void Display(bool isOn) =>
+        (_face.Sprite, _icon.Sprite) = isOn ? (_enabledFace, _enabledIcon) : (_disabledFace, _disabledIcon);
 }

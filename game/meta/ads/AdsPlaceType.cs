@@ -1,6 +1,8 @@
 namespace HushPatrol.Game.Meta.Ads;
 
-/// <summary>Where an advert is asked for. The member's name is the placement that the provider and the analytics receive.</summary>
+/// <summary>
+/// Where an advert is asked for. The member's name is the placement that the provider and the analytics receive.
+/// </summary>
 public enum AdsPlaceType
 {
     none = 0,

@@ -35,7 +35,9 @@ public sealed class AdsService(PendingVideo pendingVideo) : IDisposable
 
     public event Action? InterstitialClosed;
 
-    /// <summary>A video has been asked for and has not yet paid, failed or been abandoned. Nothing can be pressed meanwhile.</summary>
+    /// <summary>
+    /// A video has been asked for and has not yet paid, failed or been abandoned. Nothing can be pressed meanwhile.
+    /// </summary>
     public bool IsRewardedPending => pendingVideo.IsPending;
 
     private static IAdvertisementService Adverts => Core.Instance.AdvertisementService;
@@ -77,7 +79,9 @@ public sealed class AdsService(PendingVideo pendingVideo) : IDisposable
         }
     }
 
-    /// <summary>The kit's own spacing applies on top of the game's. A request that is turned down calls neither callback.</summary>
+    /// <summary>
+    /// The kit's own spacing applies on top of the game's. A request that is turned down calls neither callback.
+    /// </summary>
     public void PlayInterstitial(AdsPlaceType placeType, Action? shownCallback = null, Action? failedCallback = null)
     {
         if (!CanPlayInterstitial)

@@ -2,7 +2,9 @@ using HushPatrol.Kit.Ads;
 
 namespace HushPatrol.Game.Meta.Ads;
 
-/// <summary>Keeps every press from the game between the request of a rewarded video and its payment, failure or abandonment.</summary>
+/// <summary>
+/// Keeps every press from the game between the request of a rewarded video and its payment, failure or abandonment.
+/// </summary>
 /// <param name="inputBlocker">Covers the screen just below the adverts.</param>
 public sealed class PendingVideo(SceneObject inputBlocker)
 {

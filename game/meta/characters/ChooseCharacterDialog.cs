@@ -93,7 +93,9 @@ public sealed class ChooseCharacterDialog : DialogView
         });
     }
 
-    /// <summary>A card that has been unlocked keeps its place until this, so that it doesn't jump from under the finger.</summary>
+    /// <summary>
+    /// A card that has been unlocked keeps its place until this, so that it doesn't jump from under the finger.
+    /// </summary>
     private void TryResort()
     {
         if (_isNeededReinitialization)

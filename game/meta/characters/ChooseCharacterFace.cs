@@ -18,5 +18,6 @@ public abstract class ChooseCharacterFace : Component
 
     public void DisableView() => SceneObject.SetActive(false);
 
-    public virtual void UpdateView(CharacterConfigurationData character) => CharacterIcon.ShowAtNativeSize(character.CurrentIcon());
+    public virtual void UpdateView(CharacterConfigurationData character) =>
+        CharacterIcon.ShowAtNativeSize(character.CurrentIcon());
 }

@@ -52,7 +52,8 @@ public sealed class ChooseCharacterView : Component
     {
         _bounceDisposable?.Dispose();
         _bounceDisposable = RX.LoopedTimer(
-            FirstBounceDelay, BounceInterval, () => Transform.BounceAnimation(bounceValue: 0.825f, duration: 0.3f, repeatingCount: 2));
+            FirstBounceDelay, BounceInterval,
+            () => Transform.BounceAnimation(bounceValue: 0.825f, duration: 0.3f, repeatingCount: 2));
     }
 
     public void StopBounceAnimation()

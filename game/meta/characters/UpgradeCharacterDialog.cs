@@ -112,7 +112,8 @@ public sealed class UpgradeCharacterDialog : DialogView, ICheckable
         {
             var setup = skill as PassiveAbilitySetup
                 ?? throw new ArgumentException("Can not cast IAbilitySetup to PassiveAbilitySetup");
-            _skillViews[slot].Init(setup, AbilitiesConfig.Read(config => config.GetAbilitiesConfigData(setup.AbilityType)), Level);
+            _skillViews[slot].Init(
+                setup, AbilitiesConfig.Read(config => config.GetAbilitiesConfigData(setup.AbilityType)), Level);
         }
     }
 

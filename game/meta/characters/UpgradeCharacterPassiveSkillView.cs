@@ -113,7 +113,8 @@ public sealed class UpgradeCharacterPassiveSkillView : Component
 
     private void SetupText() => _description.Text = _passiveAbilitySetup switch
     {
-        var skill when !_isOpened => $"{skill.WorkingLevel} {Localization.Translate(LocalizationTerms.COMMON_LVL).ToLowerInvariant()}",
+        var skill when !_isOpened =>
+            $"{skill.WorkingLevel} {Localization.Translate(LocalizationTerms.COMMON_LVL).ToLowerInvariant()}",
         var skill when skill.AbilityType.ContainsDescription() =>
             Localization.Translate(LocalizationTerms.ABILITY_PREFIX + skill.AbilityType),
         { IsPercent: true, MultiplierFloat: var factor } =>

@@ -57,7 +57,8 @@ public sealed class RouletteStoreConfig : LoadableScriptableObject<RouletteStore
 
     private static void CheckGroup(RouletteItemsGroup group, Problems problems)
     {
-        problems.Require(group.CellWithCondition || group.IsDefaultCell, group, "a group needs a condition, or to be the default");
+        problems.Require(
+            group.CellWithCondition || group.IsDefaultCell, group, "a group needs a condition, or to be the default");
 
         // The first item can be drawn even at weight 0.
         problems.Require(

@@ -11,7 +11,8 @@ namespace HushPatrol.Game.Meta.Tutorial;
 /// Leads through the roster to a first upgrade, with no way out but that, and then opens the shop and the roster for good.
 /// It never waits for what the player can't do, and ends at once for one who has been through it.
 /// </summary>
-public sealed class TutorialCharacterUpgradeStep(Action onStepComplete) : TutorialStep(TutorialType.CHARACTER_UPGRADE, onStepComplete)
+public sealed class TutorialCharacterUpgradeStep(Action onStepComplete)
+    : TutorialStep(TutorialType.CHARACTER_UPGRADE, onStepComplete)
 {
     private const float BounceDelay = 0.5f;
 

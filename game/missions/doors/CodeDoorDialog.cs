@@ -154,7 +154,8 @@ public sealed class CodeDoorDialog : DialogView
         _inputTextCanvasGroup.TweenAlpha(1, FadeSeconds).OnComplete(() =>
         {
             _inputTextCanvasGroup.TweenAlpha(0, QuickSeconds).WithLoops(Tween.Forever, LoopType.Yoyo);
-            _phoneTransform.TweenAnchoredY(GoneY, QuickSeconds).WithDelay(SuccessSeconds).OnComplete(_args.OnSuccess).OnComplete(Hide);
+            _phoneTransform.TweenAnchoredY(GoneY, QuickSeconds).WithDelay(SuccessSeconds).OnComplete(_args.OnSuccess)
+                .OnComplete(Hide);
         });
     }
 }

@@ -50,14 +50,16 @@ public sealed class LockedByKeyDoor : LockedDoor
     {
         var parts = player.GetComponents();
         var inventory = parts.Get<StageInventory>();
-        if (_hasKey || inventory.TryGetInventoryItems(ResourceType.KEY).Find(entry => entry.LockedDoorType == DoorType) is not { } key)
+        if (_hasKey
+            || inventory.TryGetInventoryItems(ResourceType.KEY).Find(entry => entry.LockedDoorType == DoorType) is not { } key)
         {
             return;
         }
 
         _hasKey = true;
         SoundType.UNLOCK_LOCKED_DOOR.Play(Transform);
-        ((PlayerSpecialInventoryItemSpawner)parts.Get<BaseSpecialInventoryItemSpawner>()).AnimateOpeningLock(key, _lock.LockTransform, () =>
+        ((PlayerSpecialInventoryItemSpawner)parts.Get<BaseSpecialInventoryItemSpawner>()).AnimateOpeningLock(
+            key, _lock.LockTransform, () =>
         {
             inventory.RemoveFromInventory(key);
             OpenDoor();

@@ -6,7 +6,8 @@ public sealed class EnemySpecialInventoryItemSpawner : BaseSpecialInventoryItemS
 {
     public override void SpawnSpecialItem()
     {
-        if (Entity.GetComponents().Get<PostDestroyEntityResourceRequest>().Requests.Find(loot => loot.IsSpecialItem) is { } request)
+        if (Entity.GetComponents()
+            .Get<PostDestroyEntityResourceRequest>().Requests.Find(loot => loot.IsSpecialItem) is { } request)
         {
             Spawn(request.ItemType, request.LockedDoorType);
         }

@@ -25,7 +25,8 @@ public sealed class StageInventory : EntityComponent
 
     public IReadOnlyList<StageInventoryEntry> GetItems() => _collectedItems;
 
-    public List<StageInventoryEntry> TryGetInventoryItems(ResourceType type) => _collectedItems.FindAll(entry => entry.ItemType == type);
+    public List<StageInventoryEntry> TryGetInventoryItems(ResourceType type) =>
+        _collectedItems.FindAll(entry => entry.ItemType == type);
 
     public void AppendToInventory(StageItem item)
     {

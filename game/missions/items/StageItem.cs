@@ -98,7 +98,8 @@ public abstract class StageItem : Component, IFrameStep
         float Sideways() => Chance.Range(-_dispersion / 2, _dispersion);
         float Spin() => Chance.Range(-_maxRotationSpeed, _maxRotationSpeed);
 
-        ItemRigidbody.AddImpulse(new Vector3(Sideways(), _dispersion, Sideways()).Normalized() * _pushPower * Chance.Range(1f, 1.5f));
+        ItemRigidbody.AddImpulse(
+            new Vector3(Sideways(), _dispersion, Sideways()).Normalized() * _pushPower * Chance.Range(1f, 1.5f));
         ItemRigidbody.AngularVelocity = new Vector3(Spin(), Spin(), Spin());
     }
 

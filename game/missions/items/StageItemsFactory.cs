@@ -44,7 +44,8 @@ public sealed class StageItemsFactory(Transform defaultParent) : GenerativeFacto
         var place = request.Parent ?? throw new ArgumentException("A loot request needs a spawn point");
         for (var i = 0; i < views && generation == _generation; i++)
         {
-            ObjectPool.Spawn(template, place.Position, Quaternion.Identity, defaultParent).OverrideItem(request, i < counted ? request.Count : 0);
+            ObjectPool.Spawn(template, place.Position, Quaternion.Identity, defaultParent)
+                .OverrideItem(request, i < counted ? request.Count : 0);
             await Wait.Seconds(TickSeconds, defaultParent);
         }
     }

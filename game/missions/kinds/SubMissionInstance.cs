@@ -6,7 +6,9 @@ using HushPatrol.Game.Missions.Loop;
 
 namespace HushPatrol.Game.Missions.Kinds;
 
-/// <summary>How a stage is won. Every kind watches the stage's patrol areas, and slows time when the last of them is cleared.</summary>
+/// <summary>
+/// How a stage is won. Every kind watches the stage's patrol areas, and slows time when the last of them is cleared.
+/// </summary>
 public abstract class SubMissionInstance : Component
 {
     private const float SlowMotionHoldSeconds = 1.1f;

@@ -30,7 +30,8 @@ public class SubMissionLevelInstance : SubMissionInstance
 
     protected override void OnFirstFrame()
     {
-        var exit = ExitTrigger ?? throw new ArgumentException($"Missing exit trigger for subMission with name:[{SceneObject.Name}]");
+        var exit =
+            ExitTrigger ?? throw new ArgumentException($"Missing exit trigger for subMission with name:[{SceneObject.Name}]");
         exit.Triggered += Notify;
     }
 }

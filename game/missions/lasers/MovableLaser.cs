@@ -11,7 +11,8 @@ public sealed class MovableLaser : MovingLaser
         var way = end - carriage.Position;
         _components.Rail.Rotation = Rotations.Yaw(way.Yaw());
         _components.Rail.LocalScale = new Vector3(1, 1, way.Length());
-        return carriage.TweenPosition(end, _components.MovementDuration).WithEase(Ease.Linear).WithLoops(Tween.Forever, LoopType.Yoyo);
+        return carriage.TweenPosition(end, _components.MovementDuration).WithEase(Ease.Linear)
+            .WithLoops(Tween.Forever, LoopType.Yoyo);
     }
 }
 

@@ -12,7 +12,8 @@ public sealed class RotatableLaser : MovingLaser
         var (near, far) = left < right ? (-left, right) : (right, -left);
         var share = far == 0 ? 0 : Math.Abs(near / far);
         return Turn(defaultAngle, defaultAngle + near, _components.RotateDuration * share).OnComplete(() =>
-            Motion = Turn(defaultAngle + near, defaultAngle + far, _components.RotateDuration).WithLoops(Tween.Forever, LoopType.Yoyo));
+            Motion = Turn(defaultAngle + near, defaultAngle + far, _components.RotateDuration)
+                .WithLoops(Tween.Forever, LoopType.Yoyo));
     }
 
     private Tween Turn(float from, float to, float seconds) =>

@@ -15,7 +15,8 @@ public sealed class EightIchMovementFilter : Component, IPhysicsStep
         if (_navMeshAgent.Destination != Vector3.Zero)
         {
             var angle = (450 - (_navMeshAgent.Destination - Transform.Position).Yaw()) % 360;
-            Transform.Rotation = Transform.Rotation.BlendedToward(Rotations.Yaw(-(int)angle.ToDirectionType()), GameTime.Delta * TurnRate);
+            Transform.Rotation =
+                Transform.Rotation.BlendedToward(Rotations.Yaw(-(int)angle.ToDirectionType()), GameTime.Delta * TurnRate);
         }
     }
 }

@@ -20,7 +20,9 @@ using R3;
 
 namespace HushPatrol.Game.Missions.Loop;
 
-/// <summary>Runs one stage: brings the player in, holds the level until he starts, and loads the next scene however it ends.</summary>
+/// <summary>
+/// Runs one stage: brings the player in, holds the level until he starts, and loads the next scene however it ends.
+/// </summary>
 public sealed class MissionHandler : Component
 {
     public const float PlayDistance = 16;
@@ -65,7 +67,8 @@ public sealed class MissionHandler : Component
     private static MainCanvasController Hud => ServiceLocator.CanvasesHolder.MainCanvasController;
     private static bool IsTutorialBehind => ServiceLocator.TutorialService.IsTutorialLevelsCleared();
     private static bool IsPoliceDepartment => Place.CurrentLocationData.LocationType == LocationType.POLICE_DEPARTMENT;
-    private static GameplayDevelopmentAnalyticsModel Statistics => Core.Instance.DataService.Models.Resolve<GameplayDevelopmentAnalyticsModel>();
+    private static GameplayDevelopmentAnalyticsModel Statistics =>
+        Core.Instance.DataService.Models.Resolve<GameplayDevelopmentAnalyticsModel>();
 
     /// <summary>The key under which the current stage's attempts and rebirths are counted.</summary>
     public static string GetCurrentLevelIndex() =>
@@ -80,7 +83,8 @@ public sealed class MissionHandler : Component
 
     protected override void OnWake()
     {
-        SubMission = SceneObject.FindInChildren<SubMissionInstance>() ?? throw new InvalidOperationException("The stage has no sub-mission");
+        SubMission = SceneObject.FindInChildren<SubMissionInstance>()
+            ?? throw new InvalidOperationException("The stage has no sub-mission");
         ServiceLocator.CanvasesHolder.Activate();
         Shutter.ShowShutter(instant: true);
     }

@@ -1,5 +1,4 @@
 using HushPatrol.Game.Actors.Entities;
-using HushPatrol.Game.Missions.Level;
 
 namespace HushPatrol.Game.Missions.Traps;
 
@@ -45,18 +44,4 @@ public sealed class HangingObjectController : Component
         _components.DamageTrigger.EnableTrigger();
         Timers.After(_components.WorkTimer, _components.DamageTrigger.DisableTrigger).OwnedBy(this);
     }
-}
-
-[Authored]
-public sealed class HangingObjectComponents
-{
-    public long Damage { get; init; }
-    public float WorkTimer { get; init; }
-    public HangingCoil HangingCoil { get; init; } = null!;
-    public CollisionTrigger DamageTrigger { get; init; } = null!;
-    public HangingObject HangingObject { get; init; } = null!;
-    public SceneObject DroppedObjectShadow { get; init; } = null!;
-
-    /// <summary>The taut rope from the coil to the mast.</summary>
-    public SceneObject HoldingLine { get; init; } = null!;
 }

@@ -1,21 +1,7 @@
 using HushPatrol.Engine.Physics;
 using HushPatrol.Game.Actors.Entities;
-using HushPatrol.Game.Missions.Level;
 
 namespace HushPatrol.Game.Missions.Traps;
-
-public enum SpikePhase
-{
-    Hidden,
-
-    /// <summary>Glowing and shaking, then shooting up: the last moment to step off.</summary>
-    Heating,
-
-    Shown,
-
-    /// <summary>On the way down, and still sharp.</summary>
-    Hiding,
-}
 
 /// <summary>Heats, shoots its spikes up, hurts whoever stands on it, and draws them in again, without end.</summary>
 public sealed class SpikeTrap : Component, IPhysicsStep
@@ -46,7 +32,8 @@ public sealed class SpikeTrap : Component, IPhysicsStep
     // The addition keeps 0.7 / 0.1 from being cut down to 6.
     private int Shakes => (int)((_spikeTrapComponents.HeatingTime / ShakeSeconds) + 0.001f);
 
-    private float SecondsHiddenToStrike => _spikeTrapComponents.PreWorkDelay + (_spikeTrapComponents.HeatingTime * PeepShare) + (Shakes * ShakeSeconds) + ShowSeconds;
+    private float SecondsHiddenToStrike => _spikeTrapComponents.PreWorkDelay + (_spikeTrapComponents.HeatingTime * PeepShare)
+        + (Shakes * ShakeSeconds) + ShowSeconds;
 
     public void OnPhysicsStep()
     {
@@ -136,23 +123,4 @@ public sealed class SpikeTrap : Component, IPhysicsStep
             _interactedObjects.Remove(receiver);
         }
     }
-}
-
-/// <summary>Times are seconds of game time.</summary>
-[Authored]
-public sealed class SpikeTrapComponents
-{
-    public int CollisionDamage { get; init; }
-    public float DamagePeriodTime { get; init; }
-
-    /// <summary>Before the first cycle only.</summary>
-    public float StartDelay { get; init; }
-
-    public float PreWorkDelay { get; init; }
-    public float HeatingTime { get; init; }
-    public float WorkTimer { get; init; }
-    public float DisableTimer { get; init; }
-    public Transform SpikesModel { get; init; } = null!;
-    public List<SpikeTrapHeatingModel> HeatModels { get; init; } = [];
-    public CollisionTrigger CollisionTrigger { get; init; } = null!;
 }

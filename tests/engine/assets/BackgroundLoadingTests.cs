@@ -14,7 +14,8 @@ public sealed class BackgroundLoadingTests
         await Task.Factory.StartNew(
             () =>
             {
-                foreach (var path in library.Files.Paths.Where(path => library.Project.IsPreloaded(path) || path.StartsWith("Stages/")))
+                foreach (var path in library.Files.Paths.Where(
+                    path => library.Project.IsPreloaded(path) || path.StartsWith("Stages/")))
                 {
                     _ = path.StartsWith("Stages/") ? library.Load<Template>(path) : library.Load<Asset>(path);
                 }

@@ -64,11 +64,13 @@ public sealed class LoaderTests
     [Fact]
     public void AllFaultsOfAFileAreListedAtOnceAndBrokenYamlIsOneOfThem()
     {
-        using var host = Fixture.Host(("Bad/Many", "layer: Sky\nProbe: {numbre: 1, friend: Nobody}"), ("Bad/Syntax", "a: [1,\nb: {"));
+        using var host =
+            Fixture.Host(("Bad/Many", "layer: Sky\nProbe: {numbre: 1, friend: Nobody}"), ("Bad/Syntax", "a: [1,\nb: {"));
 
         var problems = ContentCheck.Run(host.Application.Assets, path => path.StartsWith("Bad/")).All;
 
-        Assert.Equal(["Bad/Many.yaml", "Bad/Many.yaml", "Bad/Many.yaml", "Bad/Syntax.yaml"], problems.Select(p => p.Location.File));
+        Assert.Equal(
+            ["Bad/Many.yaml", "Bad/Many.yaml", "Bad/Many.yaml", "Bad/Syntax.yaml"], problems.Select(p => p.Location.File));
     }
 
     [Fact]

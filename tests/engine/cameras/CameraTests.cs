@@ -91,5 +91,6 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(0, OffCentre(_onHero), 0.001f);
     }
 
-    private float OffCentre(FollowCamera camera) => Vector2.Distance(_view.ToViewport(camera.Target!.Position), new Vector2(0.5f));
+    private float OffCentre(FollowCamera camera) =>
+        Vector2.Distance(_view.ToViewport(camera.Target!.Position), new Vector2(0.5f));
 }

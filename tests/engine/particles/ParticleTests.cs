@@ -168,5 +168,6 @@ public sealed class ParticleTests
         return quads.Quads.ToArray();
     }
 
-    private static Vector3[] Centres(IQuadSource source) => [.. Quads(source).Select(quad => (quad.A.Position + quad.C.Position) / 2)];
+    private static Vector3[] Centres(IQuadSource source) =>
+        [.. Quads(source).Select(quad => (quad.A.Position + quad.C.Position) / 2)];
 }

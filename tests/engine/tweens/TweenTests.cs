@@ -68,5 +68,6 @@ public sealed class TweenTests
 
     [Fact]
     public void EveryEaseRunsSmoothlyFromZeroToOne() => Assert.All(Enum.GetValues<Ease>(), ease =>
-        Assert.All(Enumerable.Range(0, 1000), i => Assert.Equal(ease.Evaluate(i / 1000f), ease.Evaluate((i + 1) / 1000f), 0.05f)));
+        Assert.All(
+            Enumerable.Range(0, 1000), i => Assert.Equal(ease.Evaluate(i / 1000f), ease.Evaluate((i + 1) / 1000f), 0.05f)));
 }

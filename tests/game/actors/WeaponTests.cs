@@ -23,7 +23,8 @@ public sealed class WeaponTests
     [MemberData(nameof(HeroWeapons))]
     public void EveryWeaponFellsAThugFromBehindBeforeHeFiresAndHisMoneyArrives(WeaponName weapon)
     {
-        using var scenario = new Scenario(Area(Guard(0, 14, "up", weapon == WeaponName.TNT ? "halfAngle: 1, patience: 99" : "")), weapon);
+        using var scenario =
+            new Scenario(Area(Guard(0, 14, "up", weapon == WeaponName.TNT ? "halfAngle: 1, patience: 99" : "")), weapon);
         var vision = scenario.Hero.GetComponents().Get<SegmentVision>();
 
         scenario.WalkTo(0, 13, until: () => vision.Target is not null);
@@ -101,7 +102,8 @@ public sealed class WeaponTests
 
         scenario.Game.RunUntil(() => HealthOf(guard) < 5000, 3);
 
-        var sparks = scenario.Game.Application.World.FindAll<ParticleEffect>().Single(effect => effect.SceneObject.Name == "BulletImpact");
+        var sparks = scenario.Game.Application.World.FindAll<ParticleEffect>()
+            .Single(effect => effect.SceneObject.Name == "BulletImpact");
         Assert.Equal(0.46f, (sparks.Transform.Position - guard.Transform.Position).Flat().Length(), 0.03f);
     }
 

@@ -1,5 +1,4 @@
 using HushPatrol.Game.Actors.Entities;
-using HushPatrol.Game.Actors.Stealth;
 using HushPatrol.Game.Enemies.Alarms;
 using HushPatrol.Game.Enemies.Corpses;
 using HushPatrol.Game.Enemies.States;
@@ -24,7 +23,7 @@ public sealed class GuardTests
         scenario.WaitForState<EnemySuspectState>(seconds: 0.2);
         scenario.WaitForState<EnemyAttackState>(seconds: 1);
         scenario.Game.RunUntil(() => scenario.HeroHealth < scenario.Hero.Health.Health.MaxHealth, 2);
-        scenario.Hero.GetComponents().Get<StealthHandler>().OnStealthStarted();
+        scenario.HideHero();
         scenario.Hero.Weapons.ClearCurrentWeapon();
         scenario.WaitForState<EnemySuspectState>();
         scenario.WaitForState<EnemyPatrolState>(seconds: 15);
@@ -63,7 +62,8 @@ public sealed class GuardTests
     [Fact]
     public void AGuardWithNoPatienceAttacksWhenHitAndOnlyThoseBesideHimJoinIn()
     {
-        var guards = Area(Guard(0, 10, "up", $"{Tough}, patience: 0"), Guard(1.9f, 10.2f, "right", Tough), Guard(-2.2f, 10.2f, "left"));
+        var guards =
+            Area(Guard(0, 10, "up", $"{Tough}, patience: 0"), Guard(1.9f, 10.2f, "right", Tough), Guard(-2.2f, 10.2f, "left"));
         using var scenario = new Scenario(guards, WeaponName.SILENT_PISTOL);
 
         scenario.WalkTo(0, 4.9f);
@@ -83,7 +83,7 @@ public sealed class GuardTests
         scenario.WalkTo(0, 10, until: () => !scenario.Guards[0].IsAlive);
         scenario.Game.RunUntil(() => !scenario.Guards[0].IsAlive);
         scenario.WalkTo(0, 4);
-        scenario.Hero.GetComponents().Get<StealthHandler>().OnStealthStarted();
+        scenario.HideHero();
         scenario.Hero.Weapons.ClearCurrentWeapon();
 
         scenario.WaitForState<EnemySuspectState>(1);
@@ -177,7 +177,8 @@ public sealed class GuardTests
     [Fact]
     public void ATrashCanSwallowsOneBody()
     {
-        using var scenario = new Scenario($"{Area(Guard(0, 10, "up"), Guard(2, 11.5f, "right"))}, {Thing("Props/TrashCan", 1, 11.5f)}");
+        using var scenario =
+            new Scenario($"{Area(Guard(0, 10, "up"), Guard(2, 11.5f, "right"))}, {Thing("Props/TrashCan", 1, 11.5f)}");
 
         scenario.WalkTo(0, 8.6f);
         scenario.Game.RunUntil(() => !scenario.Guards[0].SceneObject.Exists(), 4);

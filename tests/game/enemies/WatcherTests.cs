@@ -1,4 +1,3 @@
-using HushPatrol.Game.Actors.Stealth;
 using HushPatrol.Game.Enemies.Cameras;
 using HushPatrol.Game.Enemies.Corpses;
 using HushPatrol.Game.Enemies.States;
@@ -29,7 +28,7 @@ public sealed class WatcherTests
 
         if (inSmoke)
         {
-            scenario.Hero.GetComponents().Get<StealthHandler>().OnStealthStarted();
+            scenario.HideHero();
         }
 
         scenario.WalkTo(0, 6);

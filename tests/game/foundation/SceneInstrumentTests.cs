@@ -164,7 +164,8 @@ public sealed class SceneInstrumentTests
         patch.Get<LightmapAssigner>().SetLightMaps();
         patch.Get<LightmapAssigner>().SetLightMaps();
 
-        var corners = patch.Get<MeshRenderer>().Mesh!.Vertices.Select(corner => (corner.Position.X, MathF.Round(corner.Color.R, 1)));
+        var corners =
+            patch.Get<MeshRenderer>().Mesh!.Vertices.Select(corner => (corner.Position.X, MathF.Round(corner.Color.R, 1)));
         Assert.Equal([(9, 0.5f), (9, 0.5f), (11, 1), (11, 1)], corners);
     }
 }

@@ -28,7 +28,8 @@ public sealed class HudDialogTests
         using var game = Launch();
         var mission = ServiceLocator.ProgressServices.MissionProgressService.ActualMissionData.CurrentMissionConfig.MissionConfig;
         var (expected, continues) = (Tokens + mission.GetTargetsConfig().TargetRewardResourceCount, 0);
-        var button = Open(game, new FinishLevelDialogArgs { IsWin = true, ContinueAction = () => continues++ }).ButtonNamed("Continue");
+        var button = Open(game, new FinishLevelDialogArgs { IsWin = true, ContinueAction = () => continues++ })
+            .ButtonNamed("Continue");
 
         game.Finger.Tap(button);
         game.Finger.Tap(button);

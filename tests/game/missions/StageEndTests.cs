@@ -63,7 +63,8 @@ public sealed class StageEndTests
 
         scenario.Hero.MakeDamage(999, DamageSender.ENEMY);
         scenario.Start();
-        Assert.Equal((false, WeaponName.AK_47), (Progress.HaveExtraLife(), scenario.Hero.Weapons.WeaponEntity!.WeaponStats.WeaponName));
+        Assert.Equal(
+            (false, WeaponName.AK_47), (Progress.HaveExtraLife(), scenario.Hero.Weapons.WeaponEntity!.WeaponStats.WeaponName));
         scenario.Game.Application.Quit();
 
         Assert.Equal(["rebirth", "game_closed"], reasons);

@@ -31,7 +31,8 @@ public sealed class RouletteScrollHandler : Component, ICheckable
         foreach (var store in (RouletteStoreType[])[RouletteStoreType.BEFORE_LEVEL_SHOP, RouletteStoreType.TRADER_SHOP])
         {
             var cells = RouletteStoreConfig.Read(config => config.GetStoreData(store).CellsInfo.Count);
-            problems.Require(cells == RouletteListsViewCount, this, $"{store} has {cells} cells for {RouletteListsViewCount} columns");
+            problems.Require(
+                cells == RouletteListsViewCount, this, $"{store} has {cells} cells for {RouletteListsViewCount} columns");
         }
 
         foreach (var type in Enum.GetValues<ItemViewType>().Where(type => type != ItemViewType.NONE))
@@ -45,4 +46,5 @@ public sealed class RouletteScrollHandler : Component, ICheckable
 public delegate void BuyCallback(RouletteOffer offer, Action onGiven);
 
 /// <summary>What all the cards of a dialog share.</summary>
-public sealed record RouletteCardLook(IReadOnlyDictionary<ItemViewType, Sprite> Backgrounds, RouletteHandCursorHandler HandCursor);
+public sealed record RouletteCardLook(
+    IReadOnlyDictionary<ItemViewType, Sprite> Backgrounds, RouletteHandCursorHandler HandCursor);

@@ -86,7 +86,8 @@ public sealed class RouletteStoreDialog : DialogView
         _rouletteScrollHandler.Initialize(Store, _args.RouletteStoreType, OnBuyItem);
         _rewardMoneyText.Text = Store.RewardMoney.ToString(CultureInfo.InvariantCulture);
         _skipChoiceButton.Clicked += OnSkipChoiceClicked;
-        _getRewardedMoney.Clicked += () => ServiceLocator.AdsService.PlayRewarded(AdsPlaceType.roulette_money, OnMoneyVideoWatched);
+        _getRewardedMoney.Clicked += () => ServiceLocator.AdsService.PlayRewarded(
+            AdsPlaceType.roulette_money, OnMoneyVideoWatched);
         RX.Delay(SkipDelay, AllowSkipping).OwnedBy(this);
     }
 
@@ -116,7 +117,8 @@ public sealed class RouletteStoreDialog : DialogView
     private void OnMoneyVideoWatched()
     {
         Store.GetRewardMoney();
-        ServiceLocator.UiAnimationsCreator.Animate(ResourceType.MONEY, (long)Store.RewardMoney, _getRewardedMoney.Transform.Position);
+        ServiceLocator.UiAnimationsCreator.Animate(
+            ResourceType.MONEY, (long)Store.RewardMoney, _getRewardedMoney.Transform.Position);
         if (++_getRewardCount == Store.RewardCount)
         {
             _getRewardedMoney.SceneObject.SetActive(false);

@@ -68,7 +68,8 @@ public sealed class InterstitialTests
         var game = HeadlessGame.WithServicesOnly(options);
 
         // The kit's own spacing is longer, and would hide the game's.
-        Core.Instance.AdvertisementService.ChangeOptions(new AdvertisementOptions { AdvertisementTypes = [AdvertisementType.INTERSTITIAL] });
+        Core.Instance.AdvertisementService.ChangeOptions(
+            new AdvertisementOptions { AdvertisementTypes = [AdvertisementType.INTERSTITIAL] });
         return game;
     }
 

@@ -39,7 +39,8 @@ public sealed class CharacterInStageTests
 
         game.Press(dialog, "Right");
         game.Press(dialog, "Choose");
-        Assert.Equal((181, 0, plainSpeed), (hero.Health.Health.CurrentHealth, hero.Health.Armor.CurrentArmor, hero.Movement.TopSpeed));
+        Assert.Equal(
+            (181, 0, plainSpeed), (hero.Health.Health.CurrentHealth, hero.Health.Armor.CurrentArmor, hero.Movement.TopSpeed));
         game.Press(dialog, "Upgrade", times: 4);
         game.Press(dialog, "Close");
         game.Press(roster, "Close");

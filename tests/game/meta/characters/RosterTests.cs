@@ -17,7 +17,8 @@ public sealed class RosterTests
         Progress.SetCollectedForUnlockParts(AGENT_69, 7);
         var roster = game.CallRoster();
         CharacterType[] FirstCards() =>
-            [.. roster.Part("Content").Children.Take(4).Select(card => card.SceneObject.Get<ChooseCharacterView>().CharacterType)];
+            [.. roster.Part("Content").Children.Take(4)
+                .Select(card => card.SceneObject.Get<ChooseCharacterView>().CharacterType)];
         var agent = roster.GetView(AGENT_69);
         Assert.Equal([POLICEMAN, CHEMIST, AGENT_69, RED_NINJA], FirstCards());
         Assert.Equal(("7/10", false, false), (agent.TextOf("Count"), agent.Shows("Unlock"), agent.Shows("UnlockBadge")));
@@ -56,7 +57,8 @@ public sealed class RosterTests
         game.Press(dialog, "Upgrade", times: 2);
         game.Run(1);
         Assert.Equal((0, "2", "108"), (Tokens, dialog.TextOf("Level/Value"), dialog.TextOf("Health/Value")));
-        Assert.Equal(("+12.5%", 1), (dialog.TextOf("Skill1/Headline"), dialog.Part("Skill1/Ability").SceneObject.Get<Image>().Color.A));
+        Assert.Equal(
+            ("+12.5%", 1), (dialog.TextOf("Skill1/Headline"), dialog.Part("Skill1/Ability").SceneObject.Get<Image>().Color.A));
 
         game.Press(dialog, "Close");
         Assert.Equal(("2", false), (card.TextOf("Current/Level"), card.Shows("UpgradeBadge")));
@@ -98,7 +100,8 @@ public sealed class RosterTests
             Screen = new VirtualScreen { Size = new Vector2(width, height) },
         });
         static void AssertFits(Component view) =>
-            Assert.All(view.SceneObject.FindAllInChildren<Label>(includeInactive: true), label => Assert.False(label.IsCutOff, label.Text));
+            Assert.All(view.SceneObject.FindAllInChildren<Label>(includeInactive: true),
+                label => Assert.False(label.IsCutOff, label.Text));
         CharacterType[] playable = [POLICEMAN, AGENT_69, RED_NINJA, MR_JOHNY, CHEMIST];
         foreach (var character in playable)
         {

@@ -60,8 +60,10 @@ public sealed class TutorialTests
         var roster = game.WaitForRoster();
         game.Press(game.Open(), "Close");
         game.Press(roster, "Close");
-        Assert.Equal((1, true, true), (_completions, Extensions.IsAvailable(PREMSHOP), Extensions.IsAvailable(CHARACTER_CHANGING)));
+        Assert.Equal(
+            (1, true, true), (_completions, Extensions.IsAvailable(PREMSHOP), Extensions.IsAvailable(CHARACTER_CHANGING)));
     }
 
-    private void Activate() => ServiceLocator.TutorialService.ActivateTutorial(TutorialType.CHARACTER_UPGRADE, () => _completions++);
+    private void Activate() =>
+        ServiceLocator.TutorialService.ActivateTutorial(TutorialType.CHARACTER_UPGRADE, () => _completions++);
 }

@@ -24,7 +24,8 @@ public sealed class RouletteVisit : IDisposable
     /// <param name="prepare">Runs before the hero arrives.</param>
     public RouletteVisit(RoadmapPlace place, long money, string[]? items = null, Action? prepare = null, bool awaitOffers = true)
     {
-        var options = new HeadlessOptions { Fixtures = items is null ? [] : [("ScriptableObjects/RouletteStoreConfig", Store(items))] };
+        var options =
+            new HeadlessOptions { Fixtures = items is null ? [] : [("ScriptableObjects/RouletteStoreConfig", Store(items))] };
         Game = HeadlessGame.LaunchAt(place, options);
         ServiceLocator.ResourcesService.SetResourceAmount(ResourceType.MONEY, money);
         Core.Instance.SignalBusService.Subscribe<ItemBought>(signal => Reported.Add(signal.ItemName));

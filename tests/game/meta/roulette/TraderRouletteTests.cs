@@ -18,7 +18,8 @@ public sealed class TraderRouletteTests
     [Fact]
     public void BuyingEveryCardEndsTheVisitAndCarriesTheGoodsOn()
     {
-        using var visit = new RouletteVisit(Seller, 100, [AidKit, Armour, Gems], () => Roster.SetActualHealthPointsPercent(0.25f));
+        using var visit =
+            new RouletteVisit(Seller, 100, [AidKit, Armour, Gems], () => Roster.SetActualHealthPointsPercent(0.25f));
 
         visit.Buy(0, 1);
         visit.Buy(0, 2);

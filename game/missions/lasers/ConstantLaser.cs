@@ -1,0 +1,3 @@
+namespace HushPatrol.Game.Missions.Lasers;
+
+public sealed class ConstantLaser : LaserEntity;
