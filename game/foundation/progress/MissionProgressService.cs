@@ -60,6 +60,10 @@ public sealed class MissionProgressService
 
     public MissionLocationData GetLocationData(int index) => _roadmap.GetLocationData(index);
 
+    /// <summary>Whether this is the first mission after the academy.</summary>
+    public bool IsFirstMission =>
+        ActualMissionData.CurrentLocationData.LocationType == LocationType.LOCATION_1 && GetCurrentMissionConfigIndex() == 0;
+
     public int GetCurrentMissionConfigIndex() => ActualMissionData.CurrentMissionConfig.Index;
 
     public int GetCurrentSubMissionIndex() => ActualMissionData.CurrentSubMissionData.Index;

@@ -5,7 +5,6 @@ using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Helpers;
 using HushPatrol.Game.Foundation.Progress;
 using HushPatrol.Game.Meta.Characters;
-using HushPatrol.Game.Meta.Tutorial;
 using HushPatrol.Kit.Hosting;
 using R3;
 
@@ -27,10 +26,6 @@ public sealed class FinishLevelWinView : FinishLevelResultView
 
     public event Action? RewardTaken;
 
-    private bool IsFirstMission =>
-        MissionProgressService.ActualMissionData.CurrentLocationData.LocationType == LocationType.LOCATION_1
-        && MissionProgressService.GetCurrentMissionConfigIndex() == 0;
-
     public override void SetupView(MissionProgressService missionProgressService)
     {
         base.SetupView(missionProgressService);
@@ -47,7 +42,7 @@ public sealed class FinishLevelWinView : FinishLevelResultView
     }
 
     /// <summary>After the first real mission, the way on leads through the upgrade tutorial and out of the roster.</summary>
-    public void SetContinueCallback(Action onComplete) => _continueCallback = IsFirstMission
+    public void SetContinueCallback(Action onComplete) => _continueCallback = MissionProgressService.IsFirstMission
         ? () => ServiceLocator.TutorialService.ActivateTutorial(TutorialType.CHARACTER_UPGRADE, () => AfterRoster(onComplete))
         : onComplete;
 
@@ -68,12 +63,6 @@ public sealed class FinishLevelWinView : FinishLevelResultView
         _continueButton.Clicked -= ApplyContinue;
         ApplyTargetGift();
         RewardTaken?.Invoke();
-        if (IsFirstMission)
-        {
-            // The mission is behind the player even if he quits now, and the tutorial will not come round again.
-            ServiceLocator.ServiceLocatorDestroy += TutorialCharacterUpgradeStep.OpenExtensions;
-        }
-
         RX.Delay(ContinueDelay, () => _continueCallback?.Invoke()).OwnedBy(this);
     }
 

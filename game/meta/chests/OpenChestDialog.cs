@@ -175,6 +175,7 @@ public sealed class OpenChestDialog : DialogView
         _canClaim = false;
         _contents!.Multiplier = multiplier;
         _contents.Owe();
+        _args.OnClaimed?.Invoke();
         _buttons.HideAll();
         _openChestViewHandler.MultiplyRewards(multiplier);
         await Wait.Seconds(ClaimDelay, this);

@@ -9,6 +9,9 @@ public sealed class OpenChestDialogArgs : DialogArgs
 
     public Action? OnClosed { get; set; }
 
+    /// <summary>Runs each time the player claims a chest, from when its contents are his.</summary>
+    public Action? OnClaimed { get; init; }
+
     /// <summary>The first chest's kind, which picks its model.</summary>
     public ChestType ChestType { get; init; }
 

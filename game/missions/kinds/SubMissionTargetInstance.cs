@@ -8,6 +8,7 @@ using HushPatrol.Game.Foundation.Configs;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Interface.Finish;
 using HushPatrol.Game.Meta.Chests;
+using HushPatrol.Game.Meta.Tutorial;
 using HushPatrol.Game.Missions.Roadmap;
 using HushPatrol.Kit.Hosting;
 
@@ -25,6 +26,8 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
     [Authored] private FollowCamera _virtualCamera = null!;
     [Authored] private OperationedPatrolEnemy _target = null!;
     [Authored] private HudTargetHealthView _hudTargetHealthView = null!;
+
+    private Action? _payTargetReward;
 
     public override MissionActivity Activity => MissionActivity.TARGET;
     public override float ShutterDelay => 1;
@@ -85,8 +88,38 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
         CanBeImprovement = true,
         IsCustomImprovableQueue = true,
         CustomImprovableQueueConfiguration = Targets.CustomConfiguration,
+        OnClaimed = KeepWin,
         OnClosed = CallFinishLevelDialog,
     });
+
+    // From the first prize on, a quit finishes the mission and pays the rest, so that no prize can be won again.
+    private void KeepWin()
+    {
+        if (IsRewardTaken)
+        {
+            return;
+        }
+
+        IsRewardTaken = true;
+        var (type, count) = (Targets.TargetRewardResourceType, Targets.TargetRewardResourceCount);
+        if (count > 0)
+        {
+            _payTargetReward = () => ServiceLocator.ResourcesService.AppendResourceAmount(type, count);
+            ServiceLocator.ServiceLocatorDestroy += _payTargetReward;
+        }
+
+        if (ServiceLocator.ProgressServices.MissionProgressService.IsFirstMission)
+        {
+            // The tutorial will not come round again.
+            ServiceLocator.ServiceLocatorDestroy += TutorialCharacterUpgradeStep.OpenExtensions;
+        }
+    }
+
+    private void OnTargetRewardTaken()
+    {
+        KeepWin();
+        ServiceLocator.ServiceLocatorDestroy -= _payTargetReward;
+    }
 
     private void CallFinishLevelDialog()
     {
@@ -95,7 +128,7 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
             Core.Instance.DialogService.CallDialog(typeof(FinishLevelDialog), new FinishLevelDialogArgs
             {
                 IsWin = true,
-                RewardTakenAction = () => IsRewardTaken = true,
+                RewardTakenAction = OnTargetRewardTaken,
                 ContinueAction = Notify,
             });
         }

@@ -14,7 +14,7 @@ public sealed class MissionRewardTests
     [InlineData(false, 0.3)]
     [InlineData(true, 0.3)]
     [InlineData(true, 4)]
-    public void AQuitKeepsTheRewardTheWinAndWhatTheTutorialOpensOrNoneOfThem(bool continues, double secondsUntilQuit)
+    public void AQuitAfterTheChestKeepsTheWinPaysTheRewardOnceAndOpensTheShop(bool continues, double secondsUntilQuit)
     {
         using var yard = new Scenario(
             Scenario.Area(Scenario.Thing("Enemies/Target", 0, 17, "up", "model: QELVA, route: [{face: 60, over: 1, wait: 5}]")),
@@ -27,7 +27,7 @@ public sealed class MissionRewardTests
         game.TapChestButton("Skip");
         var win = game.WaitForDialog<FinishLevelDialog>();
         game.Run(6);
-        var tokens = Tokens + (continues ? mission.GetTargetsConfig().TargetRewardResourceCount : 0);
+        var tokens = Tokens + mission.GetTargetsConfig().TargetRewardResourceCount;
 
         if (continues)
         {
@@ -39,7 +39,7 @@ public sealed class MissionRewardTests
 
         using var relaunched = HeadlessGame.WithServicesOnly(game.Options);
         Assert.Equal(tokens, Tokens);
-        Assert.Equal(continues ? 1 : 0, ServiceLocator.ProgressServices.MissionProgressService.GetCurrentMissionConfigIndex());
-        Assert.Equal(continues, ServiceLocator.GameExtensionService.IsAvailable(GameExtensionType.PREMSHOP));
+        Assert.Equal(1, ServiceLocator.ProgressServices.MissionProgressService.GetCurrentMissionConfigIndex());
+        Assert.True(ServiceLocator.GameExtensionService.IsAvailable(GameExtensionType.PREMSHOP));
     }
 }
