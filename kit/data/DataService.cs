@@ -26,25 +26,17 @@ public sealed class DataService : IDataService, IDisposable
     public void PrepareService()
     {
         _files.CreateFolders();
+        var unfinished = _files.ReadJournal(_modelTypes);
         foreach (var type in _modelTypes)
         {
-            _modelsContainer.Put(_files.Load(type));
+            _modelsContainer.Put(unfinished.GetValueOrDefault(type.Name) ?? _files.Load(type));
         }
 
         _backgroundDataSaver.Start();
     }
 
-    /// <summary>Writes every dirty model. One that can't be written stays dirty.</summary>
-    public void ExecuteStorageSaving()
-    {
-        foreach (var model in _modelsContainer.All)
-        {
-            if (model.IsDirty)
-            {
-                _files.Save(model);
-            }
-        }
-    }
+    /// <summary>Writes every dirty model, all in one step. One that can't be written stays dirty.</summary>
+    public void ExecuteStorageSaving() => _files.Save([.. _modelsContainer.All.Where(static model => model.IsDirty)]);
 
     public string GetSerializedData() => JsonConvert.SerializeObject(new SerializedModelsData(
     [
@@ -79,6 +71,7 @@ public sealed class DataService : IDataService, IDisposable
 
     public void ClearLocalData(bool ignoreBroadcastingChangeEvent = false)
     {
+        _files.DeleteJournal();
         foreach (var type in _modelTypes)
         {
             _files.Delete(type);

@@ -26,6 +26,18 @@ public sealed class MemoryFileStore : IFileStore
 
     public void Delete(string path) => Contents.Remove(path);
 
+    /// <summary>Another data folder that holds what this one does now, as a game killed at this moment leaves it.</summary>
+    public MemoryFileStore Copy()
+    {
+        var copy = new MemoryFileStore();
+        foreach (var (path, bytes) in Contents)
+        {
+            copy.Contents[path] = bytes;
+        }
+
+        return copy;
+    }
+
     public void CreateDirectory(string path)
     {
     }

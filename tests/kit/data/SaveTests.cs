@@ -122,6 +122,35 @@ public sealed class SaveTests
     }
 
     [Fact]
+    public void ASavePassCutShortAtAnyStepLeavesItsModelsAllAsTheyWereOrAllAsTheyAre()
+    {
+        var disk = new CutShortDisk(_files);
+        var options = new HeadlessOptions { Files = disk };
+        var missions = () => ServiceLocator.ProgressServices.MissionProgressService;
+        using (var game = HeadlessGame.WithServicesOnly(options))
+        {
+            Money = 10;
+            missions().DebugMoveTo(1, 1, 0);
+            game.Application.ReportFocus(false);
+            Money = 20;
+            missions().DebugMoveTo(2, 0, 1);
+            disk.IsRecording = true;
+            game.Application.ReportFocus(false);
+            disk.IsRecording = false;
+        }
+
+        var found = disk.Snapshots.ConvertAll(killed =>
+        {
+            using var relaunched = HeadlessGame.WithServicesOnly(new HeadlessOptions { Files = killed });
+            return (Money, missions().ActualMissionData.CurrentLocationData.Index);
+        });
+        Assert.True(found.Count > 6);
+        Assert.All(found, pair => Assert.Contains(pair, new[] { (10L, 1), (20L, 2) }));
+        Assert.Equal((10, 1), found[0]);
+        Assert.Equal((20, 2), found[^1]);
+    }
+
+    [Fact]
     public void AnExportBringsEverythingBackAfterAClear()
     {
         using var game = Launch();
@@ -157,4 +186,51 @@ public sealed class SaveTests
     }
 
     private HeadlessGame Launch() => HeadlessGame.WithServicesOnly(new HeadlessOptions { Files = _files });
+
+    /// <summary>Keeps what the disk holds after each change, any of which may be the last before the power goes.</summary>
+    private sealed class CutShortDisk(MemoryFileStore files) : IFileStore
+    {
+        public bool IsRecording { get; set; }
+
+        public List<MemoryFileStore> Snapshots { get; } = [];
+
+        public bool Exists(string path) => files.Exists(path);
+
+        public byte[] Read(string path) => files.Read(path);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            Keep();
+            files.Write(path, bytes);
+            Keep();
+        }
+
+        public void Append(string path, ReadOnlySpan<byte> bytes)
+        {
+            files.Append(path, bytes);
+            Keep();
+        }
+
+        public void Move(string from, string to)
+        {
+            files.Move(from, to);
+            Keep();
+        }
+
+        public void Delete(string path)
+        {
+            files.Delete(path);
+            Keep();
+        }
+
+        public void CreateDirectory(string path) => files.CreateDirectory(path);
+
+        private void Keep()
+        {
+            if (IsRecording)
+            {
+                Snapshots.Add(files.Copy());
+            }
+        }
+    }
 }
