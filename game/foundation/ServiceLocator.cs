@@ -39,11 +39,16 @@ public sealed class ServiceLocator : Component
     [Authored] private Template<AnimationsCreatorElement> _uiAnimationsElement = null!;
     [Authored] private SceneObject _videoInputBlocker = null!;
 
-    /// <summary>The application is quitting. Raised while the stage still stands, and before the last save.</summary>
+    private Action? _destroying;
+
+    /// <summary>
+    /// The application is quitting. Raised while the stage still stands, and before the ledger settles up and the last
+    /// save, so that what is reported of the stage is what it was.
+    /// </summary>
     public static event Action? ServiceLocatorDestroy
     {
-        add => Application.Current.Quitting += value;
-        remove => Application.Current.Quitting -= value;
+        add => Self._destroying += value;
+        remove => Application.Current.Find<ServiceLocator>()?._destroying -= value;
     }
 
     public static AudioInstaller AudioInstaller => Self._audioInstaller;
@@ -97,6 +102,9 @@ public sealed class ServiceLocator : Component
 
     public static ChestsService ChestsService => Service(static () => new ChestsService(Characters, CharacterUnlockService));
 
+    public static RewardLedger RewardLedger => Service(static () => new RewardLedger(
+        Core.Instance.DataService, ResourcesService, ProgressServices.MissionProgressService, GameExtensionService));
+
     public static ChestOpener ChestOpener => Service(static () => new ChestOpener(Core.Instance.DialogService));
 
     public static GameServicesHandler GameServicesHandler => Service(static () => new GameServicesHandler());
@@ -124,6 +132,10 @@ public sealed class ServiceLocator : Component
         SceneObject.KeepAcrossScenes();
         _audioInstaller.Install();
         ProgressServices.Initialize(_missionRoadmapConfig);
+
+        // What the last run owed and could not pay, because it was killed, is paid before anything is shown.
+        RewardLedger.Settle();
+        Application.Current.Quitting += OnQuitting;
     }
 
     protected override void OnFirstFrame()
@@ -131,6 +143,12 @@ public sealed class ServiceLocator : Component
         Application.Current.Platform.Screen.TargetFrameRate = TargetFrameRate;
         AdsService.Initialize();
         MetricService.Initialize();
+    }
+
+    private void OnQuitting()
+    {
+        Log.Guard(() => _destroying?.Invoke());
+        RewardLedger.Settle();
     }
 
     private static T Service<T>(Func<T> create)

@@ -56,7 +56,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [LinuxFact]
-    public void A_killed_game_leaves_saves_that_load_and_keeps_its_last_auto_save_even_with_no_room_for_its_log()
+    public void A_killed_game_pays_what_it_owed_once_and_keeps_its_last_auto_save_even_with_no_room_for_its_log()
     {
         var files = new DiskFileStore(DataFolder);
         var wallet = new ResourceModel();
@@ -67,25 +67,32 @@ public sealed class ExecutableTests : IDisposable
             consenting.PassStartUp();
         }
 
+        // As a game killed after the stage was won, and before the player left it or his gems landed, leaves it.
+        var ledger = new RewardLedgerModel();
+        ledger.Add(ResourceType.GEMS, 5);
+        ledger.SetWonStage("1.1.0");
+        files.PrepareSave(ledger);
+
         File.CreateSymbolicLink(Path.Join(DataFolder, LogFile.Name), "/dev/full");
         var saves = new SaveFiles(files);
         var statistics = Path.Join(DataFolder, SaveFiles.PathOf(typeof(GameplayDevelopmentAnalyticsModel)));
-        int Attempts() =>
-            ((GameplayDevelopmentAnalyticsModel)saves.Load(typeof(GameplayDevelopmentAnalyticsModel))).GetStageAttemptsCount(
-                "110");
+        T Saved<T>()
+            where T : ProgressModel => (T)(saves.ReadJournal([typeof(T)]).Values.SingleOrDefault() ?? saves.Load(typeof(T)));
 
-        // Each launch counts an attempt at the stage, and is killed as soon as an auto-save holds it.
+        // Each launch counts an attempt at the stage after the won one, and is killed as soon as an auto-save holds it.
         for (var launch = 0; launch < 2; launch++)
         {
             using var observer = new HeadlessHost();
-            var before = Attempts();
+            var before = Saved<GameplayDevelopmentAnalyticsModel>().GetStageAttemptsCount("111");
             var game = StartGame(["--size", "90x160"], ("SDL_AUDIO_DRIVER", "none"));
             var written = File.GetLastWriteTimeUtc(statistics);
             WaitUntil(() => File.Exists(statistics) && File.GetLastWriteTimeUtc(statistics) != written, "the auto-save");
             game.Kill();
             game.WaitForExit();
-            Assert.Equal(before + 1, Attempts());
-            Assert.Equal(77, ((ResourceModel)saves.Load(typeof(ResourceModel))).Get(ResourceType.GEMS));
+            Assert.Equal(before + 1, Saved<GameplayDevelopmentAnalyticsModel>().GetStageAttemptsCount("111"));
+            Assert.Equal(82, Saved<ResourceModel>().Get(ResourceType.GEMS));
+            Assert.Equal(1, Saved<MissionProgressModel>().GetCurrentSubMissionIndex());
+            Assert.Empty(Saved<RewardLedgerModel>().OwedRewards);
             Assert.Empty(observer.Log.Notes);
         }
     }

@@ -1,6 +1,5 @@
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Engine.Ui;
-using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Audio;
 using HushPatrol.Game.Foundation.Configs;
 using HushPatrol.Game.Foundation.Enums;
@@ -24,13 +23,11 @@ public sealed class UiAnimationsCreator
     private readonly Template<AnimationsCreatorElement> _element;
     private readonly Transform _parent;
     private readonly Dictionary<ResourceType, Transform> _parentDictionary = [];
-    private readonly List<Flight> _unconfirmedFlights = [];
 
     public UiAnimationsCreator(Transform parent, Template<AnimationsCreatorElement> element)
     {
         (_parent, _element) = (parent, element);
         ObjectPool.Reserve(element.Source, MostIcons);
-        ServiceLocator.ServiceLocatorDestroy += ConfirmAll;
     }
 
     public static void ShakeTarget(Transform targetTransform)
@@ -43,8 +40,8 @@ public sealed class UiAnimationsCreator
     /// <param name="customDuration">Seconds that each icon takes, after a short random delay.</param>
     /// <param name="customCircleSize">How far the icons scatter.</param>
     /// <param name="onComplete">
-    /// Runs once: when the first icon arrives, or as the game quits if that comes sooner. Whoever asked may be gone by then.
-    /// It never runs for a count of 0 or less.
+    /// Runs once, when the first icon arrives; whoever asked may be gone by then. It never runs for a count of 0 or less,
+    /// nor if the game ends first, so what it credits has to be owed in the ledger.
     /// </param>
     /// <exception cref="ArgumentException">The resource has no counter.</exception>
     public void Animate(
@@ -59,8 +56,7 @@ public sealed class UiAnimationsCreator
 
         var sprite =
             ResourcesSpritesContainer.Read(sprites => sprites.GetResourceSpriteData(resourceType).RewardedResourceSprite);
-        var flight = new Flight(sprite, startPosition, landing, customDuration, customCircleSize, onComplete);
-        _unconfirmedFlights.Add(flight);
+        var flight = new Flight(sprite, startPosition, landing, customDuration, customCircleSize) { OnComplete = onComplete };
         for (var i = 0; i < Math.Min(itemsCount, MostIcons); i++)
         {
             RX.Delay(Chance.Cosmetic.Range(0f, LongestStartDelay), () => Scatter(flight));
@@ -127,25 +123,14 @@ public sealed class UiAnimationsCreator
             ShakeTarget(flight.Landing);
         }
 
-        Confirm(flight);
+        // The first icon home confirms the flight for all of them.
+        var onComplete = flight.OnComplete;
+        flight.OnComplete = null;
+        onComplete?.Invoke();
     }
 
-    private void Confirm(Flight flight)
+    private sealed record Flight(Sprite Sprite, Vector3 Start, Transform? Landing, float Duration, float CircleSize)
     {
-        if (_unconfirmedFlights.RemoveAll(other => ReferenceEquals(other, flight)) > 0)
-        {
-            flight.OnComplete?.Invoke();
-        }
+        public Action? OnComplete { get; set; }
     }
-
-    private void ConfirmAll()
-    {
-        while (_unconfirmedFlights is [var flight, ..])
-        {
-            Log.Guard(() => Confirm(flight));
-        }
-    }
-
-    private sealed record Flight(
-        Sprite Sprite, Vector3 Start, Transform? Landing, float Duration, float CircleSize, Action? OnComplete);
 }

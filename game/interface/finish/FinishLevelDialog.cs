@@ -48,6 +48,7 @@ public sealed class FinishLevelDialog : DialogView
         {
             _winView.SetupView(progress);
             _winView.RewardTaken += args.RewardTakenAction;
+            _winView.OwedReward = args.OwedReward;
             _winView.SetContinueCallback(args.ContinueAction + Hide);
         }
         else

@@ -16,4 +16,9 @@ public sealed class FinishLevelDialogArgs : DialogArgs
 
     /// <summary>Runs at the press that pays the reward, which may be long before <see cref="ContinueAction"/>.</summary>
     public Action? RewardTakenAction { get; init; }
+
+    /// <summary>
+    /// The reward's entry in the ledger, asked for after <see cref="RewardTakenAction"/>; with none, or 0, the press owes it.
+    /// </summary>
+    public Func<long>? OwedReward { get; init; }
 }

@@ -11,7 +11,7 @@ using R3;
 namespace HushPatrol.Game.Interface.Finish;
 
 /// <summary>
-/// Presents the target's file and the location's track one after the other, then pays the reward on continuing.
+/// Presents the target's file and the location's track one after the other, then flies the reward home on continuing.
 /// </summary>
 public sealed class FinishLevelWinView : FinishLevelResultView
 {
@@ -25,6 +25,9 @@ public sealed class FinishLevelWinView : FinishLevelResultView
     private Action? _continueCallback;
 
     public event Action? RewardTaken;
+
+    /// <inheritdoc cref="FinishLevelDialogArgs.OwedReward"/>
+    public Func<long>? OwedReward { get; set; }
 
     public override void SetupView(MissionProgressService missionProgressService)
     {
@@ -61,8 +64,8 @@ public sealed class FinishLevelWinView : FinishLevelResultView
     private void ApplyContinue()
     {
         _continueButton.Clicked -= ApplyContinue;
-        ApplyTargetGift();
         RewardTaken?.Invoke();
+        ApplyTargetGift();
         RX.Delay(ContinueDelay, () => _continueCallback?.Invoke()).OwnedBy(this);
     }
 
@@ -75,11 +78,14 @@ public sealed class FinishLevelWinView : FinishLevelResultView
             return;
         }
 
+        // It lands, and is credited, after the press; meanwhile the ledger keeps it whatever becomes of the game.
+        var ledger = ServiceLocator.RewardLedger;
+        var entry = OwedReward?.Invoke() is > 0 and var owed ? owed : ledger.Owe(type, count);
+
         // The counters slid away when the stage began, and the reward should be seen to land.
         ServiceLocator.CanvasesHolder.MainCanvasController.ShowCounters();
         ServiceLocator.UiAnimationsCreator.Animate(
-            type, count, _finishLevelTargetFileView.RewardAnchor.Position,
-            onComplete: () => ServiceLocator.ResourcesService.AppendResourceAmount(type, count));
+            type, count, _finishLevelTargetFileView.RewardAnchor.Position, onComplete: () => ledger.Pay(entry));
         RX.DoValue(count, 0, CountDownSeconds).Subscribe(_finishLevelTargetFileView.ShowRewardCount).OwnedBy(this);
     }
 }

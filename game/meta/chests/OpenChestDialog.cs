@@ -63,7 +63,7 @@ public sealed class OpenChestDialog : DialogView
 
     public override void Hide()
     {
-        _contents?.Settle();
+        _contents?.PayRest();
         if (_args.NormalizeCountersAfterDialogClose)
         {
             Core.Instance.SignalBusService.Fire(new ChangeCounterCanvasOrder(OrderType.Normal));
@@ -173,8 +173,7 @@ public sealed class OpenChestDialog : DialogView
         }
 
         _canClaim = false;
-        _contents!.Multiplier = multiplier;
-        _contents.Owe();
+        _contents!.Claim(multiplier);
         _args.OnClaimed?.Invoke();
         _buttons.HideAll();
         _openChestViewHandler.MultiplyRewards(multiplier);
@@ -200,7 +199,7 @@ public sealed class OpenChestDialog : DialogView
 
     private void ReinitializeDialog(ChestsConfigurationData next)
     {
-        _contents!.Settle();
+        _contents!.PayRest();
         _openChestViewHandler.Clear();
         _bestPrizeView.HideBestReward();
         _potentialRewardPanel.HidePanel(_potentialRewardPanel.ClearPanel);

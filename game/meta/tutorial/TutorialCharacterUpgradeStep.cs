@@ -16,7 +16,9 @@ public sealed class TutorialCharacterUpgradeStep(Action onStepComplete)
 {
     private const float BounceDelay = 0.5f;
 
-    private static readonly GameExtensionType[] Rewards = [GameExtensionType.PREMSHOP, GameExtensionType.CHARACTER_CHANGING];
+    /// <summary>What the end of the tutorial opens.</summary>
+    public static readonly IReadOnlyList<GameExtensionType> Rewards =
+        [GameExtensionType.PREMSHOP, GameExtensionType.CHARACTER_CHANGING];
 
     private TimerHandle? _bouncePoliceDisposable;
     private Tutor? _currentTutor;
@@ -31,7 +33,13 @@ public sealed class TutorialCharacterUpgradeStep(Action onStepComplete)
     private static bool CanUpgradeAnyone => ServiceLocator.CharacterUpgradeService.GetAllUpgradableCharacters()
         .Any(ServiceLocator.ProgressServices.CharacterProgressService.IsUnlocked);
 
-    public static void OpenExtensions() => Array.ForEach(Rewards, ServiceLocator.GameExtensionService.OpenGameExtension);
+    private static void OpenExtensions()
+    {
+        foreach (var extension in Rewards)
+        {
+            ServiceLocator.GameExtensionService.OpenGameExtension(extension);
+        }
+    }
 
     public override void OnCompleteSignalReceived(TutorialCompleteSignal signal)
     {

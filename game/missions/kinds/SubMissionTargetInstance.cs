@@ -27,7 +27,7 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
     [Authored] private OperationedPatrolEnemy _target = null!;
     [Authored] private HudTargetHealthView _hudTargetHealthView = null!;
 
-    private Action? _payTargetReward;
+    private long _targetReward;
 
     public override MissionActivity Activity => MissionActivity.TARGET;
     public override float ShutterDelay => 1;
@@ -92,7 +92,8 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
         OnClosed = CallFinishLevelDialog,
     });
 
-    // From the first prize on, a quit finishes the mission and pays the rest, so that no prize can be won again.
+    // From the first prize on, the win, the target's reward and what the tutorial would have given are owed, all in the
+    // same step as the prize, so that however the game ends the stage is behind the player and none of it is lost.
     private void KeepWin()
     {
         if (IsRewardTaken)
@@ -101,24 +102,19 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
         }
 
         IsRewardTaken = true;
+        var ledger = ServiceLocator.RewardLedger;
+        ledger.OweWin();
         var (type, count) = (Targets.TargetRewardResourceType, Targets.TargetRewardResourceCount);
         if (count > 0)
         {
-            _payTargetReward = () => ServiceLocator.ResourcesService.AppendResourceAmount(type, count);
-            ServiceLocator.ServiceLocatorDestroy += _payTargetReward;
+            _targetReward = ledger.Owe(type, count);
         }
 
         if (ServiceLocator.ProgressServices.MissionProgressService.IsFirstMission)
         {
             // The tutorial will not come round again.
-            ServiceLocator.ServiceLocatorDestroy += TutorialCharacterUpgradeStep.OpenExtensions;
+            ledger.OweGameExtensions(TutorialCharacterUpgradeStep.Rewards);
         }
-    }
-
-    private void OnTargetRewardTaken()
-    {
-        KeepWin();
-        ServiceLocator.ServiceLocatorDestroy -= _payTargetReward;
     }
 
     private void CallFinishLevelDialog()
@@ -128,7 +124,8 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
             Core.Instance.DialogService.CallDialog(typeof(FinishLevelDialog), new FinishLevelDialogArgs
             {
                 IsWin = true,
-                RewardTakenAction = OnTargetRewardTaken,
+                RewardTakenAction = KeepWin,
+                OwedReward = () => _targetReward,
                 ContinueAction = Notify,
             });
         }

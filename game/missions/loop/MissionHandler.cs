@@ -247,7 +247,7 @@ public sealed class MissionHandler : Component
         player.IgnoreDamage = true;
         player.Health.SetImmortal(true);
         EndStage("win");
-        Progress.CompleteCurrentSubMission();
+        ServiceLocator.RewardLedger.CompleteStage();
         _cameraBrain.Enabled = SubMission.CameraFollowsFinish;
         SubMission.FinishMission(player);
         RX.Delay(SubMission.ShutterDelay, ShowCompleteShutter).OwnedBy(this);
@@ -298,17 +298,8 @@ public sealed class MissionHandler : Component
         }
     }
 
-    private void OnServiceLocatorDestroy()
-    {
-        if (SubMission.IsRewardTaken)
-        {
-            OnSubMissionComplete();
-        }
-        else
-        {
-            EndStage("game_closed");
-        }
-    }
+    // A stage whose reward has been taken is won, and the ledger moves the player on as the game quits.
+    private void OnServiceLocatorDestroy() => EndStage(SubMission.IsRewardTaken ? "win" : "game_closed");
 
     private void EndStage(string reason)
     {
