@@ -7,15 +7,19 @@ namespace HushPatrol.Kit.Data;
 public sealed class DataService : IDataService, IDisposable
 {
     private readonly ProgressModelsContainer _modelsContainer = new();
+    private readonly DataTool _dataTools;
+    private readonly DataLoader _dataLoader;
+    private readonly DataCleaner _dataCleaner;
     private readonly BackgroundDataSaver _backgroundDataSaver;
-    private readonly SaveFiles _files;
     private readonly List<Type> _modelTypes;
 
     public DataService(DataServiceConfig config, IntentService intents, IFileStore files, IEnumerable<Type> gameTypes)
     {
-        _files = new SaveFiles(files);
+        _dataTools = new DataTool(files);
+        _dataLoader = new DataLoader(_dataTools);
+        _dataCleaner = new DataCleaner(_dataTools);
+        _backgroundDataSaver = new BackgroundDataSaver(_dataTools, config, intents, _modelsContainer);
         _modelTypes = [.. gameTypes.Where(IsModel)];
-        _backgroundDataSaver = new BackgroundDataSaver(config, intents, ExecuteStorageSaving);
     }
 
     public event Action? ModelsDataChanged;
@@ -25,25 +29,13 @@ public sealed class DataService : IDataService, IDisposable
     /// <summary>Loads every model and starts the auto-save.</summary>
     public void PrepareService()
     {
-        _files.CreateFolders();
+        _dataTools.CreateDirectories();
         foreach (var type in _modelTypes)
         {
-            _modelsContainer.Put(_files.Load(type));
+            _modelsContainer.Put(_dataLoader.Load(type));
         }
 
         _backgroundDataSaver.Start();
-    }
-
-    /// <summary>Writes every dirty model. One that can't be written stays dirty.</summary>
-    public void ExecuteStorageSaving()
-    {
-        foreach (var model in _modelsContainer.All)
-        {
-            if (model.IsDirty)
-            {
-                _files.Save(model);
-            }
-        }
     }
 
     public string GetSerializedData() => JsonConvert.SerializeObject(new SerializedModelsData(
@@ -73,7 +65,7 @@ public sealed class DataService : IDataService, IDisposable
             _modelsContainer.Put(model);
         }
 
-        ExecuteStorageSaving();
+        _backgroundDataSaver.ExecuteStorageSaving();
         ModelsDataChanged?.Invoke();
     }
 
@@ -81,7 +73,7 @@ public sealed class DataService : IDataService, IDisposable
     {
         foreach (var type in _modelTypes)
         {
-            _files.Delete(type);
+            _dataCleaner.Delete(type);
             _modelsContainer.Put(ModelJson.CreateDefault(type));
         }
 
@@ -94,6 +86,6 @@ public sealed class DataService : IDataService, IDisposable
     public void Dispose() => _backgroundDataSaver.Dispose();
 
     private static bool IsModel(Type type) =>
-        type is { IsAbstract: false, IsGenericTypeDefinition: false }
+        type is { IsAbstract: false, IsGenericTypeDefinition: false, Name: not nameof(ProgressModel) }
         && type.IsDefined(typeof(ProgressModelAttribute), inherit: true);
 }

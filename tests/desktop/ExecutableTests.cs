@@ -68,8 +68,8 @@ public sealed class ExecutableTests : IDisposable
         }
 
         File.CreateSymbolicLink(Path.Join(DataFolder, LogFile.Name), "/dev/full");
-        var saves = new SaveFiles(files);
-        var statistics = Path.Join(DataFolder, SaveFiles.PathOf(typeof(GameplayDevelopmentAnalyticsModel)));
+        var saves = new DataLoader(new DataTool(files));
+        var statistics = Path.Join(DataFolder, DataTool.PathOf(typeof(GameplayDevelopmentAnalyticsModel)));
         int Attempts() =>
             ((GameplayDevelopmentAnalyticsModel)saves.Load(typeof(GameplayDevelopmentAnalyticsModel))).GetStageAttemptsCount(
                 "110");

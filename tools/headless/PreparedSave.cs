@@ -24,5 +24,5 @@ public static class PreparedSave
 {
     /// <summary>Writes the models as real save files, for the next launch on this data folder to find.</summary>
     public static void PrepareSave(this IFileStore files, params ProgressModel[] models) =>
-        Array.ForEach(models, new SaveFiles(files).Save);
+        Array.ForEach(models, new DataTool(files).Write);
 }
