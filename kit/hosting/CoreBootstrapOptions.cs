@@ -1,8 +1,12 @@
 namespace HushPatrol.Kit.Hosting;
 
+/// <summary>The start-up options. They always apply, whether or not they are turned on.</summary>
 [Authored]
-public sealed class CoreBootstrapOptions
+public sealed class CoreBootstrapOptions : ServiceConfigBase
 {
+    /// <summary>For the reader of the asset only.</summary>
+    public string DocumentationURL { get; init; } = "";
+
     public TargetFrameRateType FrameRateType { get; init; } = TargetFrameRateType.ADAPTIVE;
 
     /// <summary>Frames a second, for <see cref="TargetFrameRateType.CONSTANT"/>.</summary>
