@@ -32,8 +32,16 @@ public sealed class CoreTests
         host.RunFrames(3);
 
         var entry = new DialogInfo(typeof(PreloadedDialog));
-        Core.Instance.DialogService.CallDialog(entry.GetAgentType()!);
-        Assert.True(Core.Instance.DialogService.HasActiveDialog);
+        var dialogs = Core.Instance.DialogService;
+        dialogs.CallDialog(entry.GetAgentType()!);
+        Assert.True(dialogs.HasActiveDialog);
+
+        // Its first hide lets the template go, so the next call waits for a load.
+        dialogs.CloseAllDialogs();
+        dialogs.CallDialog(typeof(PreloadedDialog));
+        Assert.False(dialogs.HasActiveDialog);
+        host.RunFrames(2);
+        Assert.True(dialogs.HasActiveDialog);
         Assert.Null((entry with { AssemblyName = "Gone" }).GetAgentType());
         Assert.Equal(["Assembly 'Gone' not found"], host.Log.TakeErrors());
 
