@@ -113,6 +113,7 @@ public sealed class DialogService : IDialogService
         var dialog = template.Instantiate(_dialogsParent).Get<DialogView>();
         dialog.SetArgs(args);
         dialog.AddShownHandler(_ => OnShown(dialog)).AddHiddenHandler(_ => OnHidden(dialog));
+        dialog.SetParent(_dialogsParent);
         dialog.Show();
     }
 
