@@ -26,9 +26,10 @@ public sealed class CoreBootstrapOptions : ServiceConfigBase
         {
             (TargetFrameRateType.ADAPTIVE, < 3000) => 30,
             (TargetFrameRateType.ADAPTIVE, < 4000) => 45,
+            (TargetFrameRateType.ADAPTIVE or TargetFrameRateType.EQUALS, _) => screen.RefreshRate,
             (TargetFrameRateType.CONSTANT, _) => TargetRate,
             (TargetFrameRateType.UNLIMITED, _) => -1,
-            _ => screen.RefreshRate,
+            _ => screen.TargetFrameRate,
         };
         screen.NeverSleeps = true;
         screen.Orientation = ScreenOrientation;

@@ -8,13 +8,18 @@ namespace HushPatrol.Tests.Kit.Hosting;
 public sealed class CoreTests
 {
     [Theory]
-    [InlineData(2999, 30)]
-    [InlineData(3000, 45)]
-    [InlineData(4000, 144)]
-    public void TheAdaptiveFrameRateFollowsMemory(int megabytes, int rate)
+    [InlineData(TargetFrameRateType.ADAPTIVE, 2999, 30)]
+    [InlineData(TargetFrameRateType.ADAPTIVE, 3999, 45)]
+    [InlineData(TargetFrameRateType.ADAPTIVE, 4000, 144)]
+    [InlineData(TargetFrameRateType.EQUALS, 2000, 144)]
+    [InlineData(TargetFrameRateType.CONSTANT, 2000, 60)]
+    [InlineData(TargetFrameRateType.UNLIMITED, 2000, -1)]
+    [InlineData((TargetFrameRateType)9, 2000, 25)]
+    public void TheFrameRateFollowsItsTypeAndTheMemory(TargetFrameRateType type, int megabytes, int rate)
     {
-        var screen = new VirtualScreen { RefreshRate = 144 };
-        new CoreBootstrapOptions().Apply(screen, new VirtualDevice { MemoryMegabytes = megabytes }, new TweenRunner());
+        var screen = new VirtualScreen { RefreshRate = 144, TargetFrameRate = 25 };
+        new CoreBootstrapOptions { FrameRateType = type }
+            .Apply(screen, new VirtualDevice { MemoryMegabytes = megabytes }, new TweenRunner());
         Assert.Equal(rate, screen.TargetFrameRate);
     }
 
