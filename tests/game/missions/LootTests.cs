@@ -72,6 +72,23 @@ public sealed class LootTests
         Assert.Equal(1, held.Transform.LocalScale.X, 0.001);
     }
 
+    [Fact]
+    public void AnItemThatNothingMakesStopsTheRestOfItsDrop()
+    {
+        using var scenario = new Scenario();
+        var spot = scenario.Hero.Transform;
+
+        Factory.Create(
+        [
+            new StageItemsFactoryRequest { ItemType = ResourceType.NONE, Count = 1, Parent = spot },
+            new StageItemsFactoryRequest { ItemType = ResourceType.MONEY, Count = 1, Parent = spot },
+        ]);
+        scenario.Game.Run(0.3);
+
+        Assert.Contains("Can not get [StageItemVariation] for ItemType:[NONE]", Assert.Single(scenario.Game.Log.TakeErrors()));
+        Assert.Empty(scenario.Game.Application.World.FindAll<StageItem>());
+    }
+
     /// <returns>True, to go on.</returns>
     private static bool Watch(List<string> shown, string text)
     {
