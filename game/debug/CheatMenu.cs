@@ -15,10 +15,10 @@ public sealed class CheatMenu : DebugPanel
 
     [Authored] private CanvasGroup? _parentCanvas;
     [Authored] private InputField _locationInputField = null!;
-    [Authored] private InputField _missionInputField = null!;
-    [Authored] private InputField _submissionInputField = null!;
+    [Authored] private InputField _misisonInputField = null!;
+    [Authored] private InputField _submisisonInputField = null!;
 
-    private bool _uiIsEnabled = true;
+    private bool _usIsEnabled = true;
 
     private static IEnumerable<ResourceType> AllResources => Enum.GetValues<ResourceType>().Except([ResourceType.NONE]);
 
@@ -64,7 +64,7 @@ public sealed class CheatMenu : DebugPanel
 
     /// <summary>Moves the progress only; the stage there comes with the next scene load.</summary>
     public void GoToMission() => ServiceLocator.ProgressServices.MissionProgressService.DebugMoveTo(
-        NumberIn(_locationInputField), NumberIn(_missionInputField), NumberIn(_submissionInputField));
+        NumberIn(_locationInputField), NumberIn(_misisonInputField), NumberIn(_submisisonInputField));
 
     /// <summary>What is hidden still takes presses, this operation's button included.</summary>
     public void ShowHideUI()
@@ -74,8 +74,8 @@ public sealed class CheatMenu : DebugPanel
             return;
         }
 
-        _uiIsEnabled = !_uiIsEnabled;
-        _parentCanvas.Alpha = _uiIsEnabled ? 1 : 0;
+        _usIsEnabled = !_usIsEnabled;
+        _parentCanvas.Alpha = _usIsEnabled ? 1 : 0;
         var stageCanvas = Application.Current.World.FindAll<SubMissionCanvas>().FirstOrDefault();
         stageCanvas?.SceneObject.Find<CanvasGroup>()?.Alpha = _parentCanvas.Alpha;
     }

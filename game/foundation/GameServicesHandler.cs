@@ -19,4 +19,9 @@ public sealed class GameServicesHandler
     public void Logout()
     {
     }
+
+    /// <summary>Where a sign-in would finish; none starts, so no callback is ever waiting.</summary>
+    public void OnAuthenticateComplete()
+    {
+    }
 }

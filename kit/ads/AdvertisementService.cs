@@ -83,9 +83,15 @@ public sealed class AdvertisementService(AdvertisementServiceConfig config, Inte
 
     public void PlayRewarded(Action? shownCallback, Action? failedCallback, string place)
     {
-        if (_canPlayRewarded && IsRewardedReady())
+        if (!_canPlayRewarded)
         {
-            BeginRequest(shownCallback, failedCallback, place);
+            return;
+        }
+
+        _place = place;
+        if (IsRewardedReady())
+        {
+            BeginRequest(shownCallback, failedCallback);
             RewardedVideoEventShow?.Invoke(place);
             provider.ShowRewarded(place);
         }
@@ -93,7 +99,13 @@ public sealed class AdvertisementService(AdvertisementServiceConfig config, Inte
 
     public void PlayInterstitial(Action? shownCallback, Action? failedCallback, string place)
     {
-        if (!_canPlayInterstitial || GameTime.Real < _options.FreeInterstitialsAtStart)
+        if (!_canPlayInterstitial)
+        {
+            return;
+        }
+
+        _place = place;
+        if (GameTime.Real < _options.FreeInterstitialsAtStart)
         {
             return;
         }
@@ -104,7 +116,7 @@ public sealed class AdvertisementService(AdvertisementServiceConfig config, Inte
         }
         else if ((GameTime.UtcNow - _lastAdPlayingTime).TotalSeconds > _options.InterstitialsTimeout)
         {
-            BeginRequest(shownCallback, failedCallback, place);
+            BeginRequest(shownCallback, failedCallback);
             InterstitialEventShow?.Invoke(place);
             provider.ShowInterstitial(place);
             provider.LoadInterstitial();
@@ -136,10 +148,10 @@ public sealed class AdvertisementService(AdvertisementServiceConfig config, Inte
         }
     }
 
-    private void BeginRequest(Action? shownCallback, Action? failedCallback, string place)
+    private void BeginRequest(Action? shownCallback, Action? failedCallback)
     {
         _requestCount++;
-        (_shownCallback, _failedCallback, _place, _lastAdPlayingTime) = (shownCallback, failedCallback, place, GameTime.UtcNow);
+        (_shownCallback, _failedCallback, _lastAdPlayingTime) = (shownCallback, failedCallback, GameTime.UtcNow);
     }
 
     private void Resume() => _resumeApplicationDelegate?.Invoke();

@@ -8,6 +8,9 @@ public sealed class AdvertisementServiceConfig : ServiceConfigBase
     /// <summary>The key by which the provider knows the game.</summary>
     public string AndroidIdentifier { get; init; } = "";
 
+    /// <summary>The key on the other mobile platform, which this game doesn't ship to: never read.</summary>
+    public string IosIdentifier { get; init; } = "";
+
     public AdvertisementOptions Options { get; init; } = new();
 
     /// <summary>Whether to keep lifetime counts of the adverts shown.</summary>

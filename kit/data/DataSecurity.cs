@@ -3,14 +3,14 @@ using System.Text;
 namespace HushPatrol.Kit.Data;
 
 /// <summary>Keeps save files from being read at a glance. Only ASCII text survives the round trip.</summary>
-public static class DataSecurity
+public sealed class DataSecurity
 {
-    // Below 128, so that ASCII stays ASCII. Changing it makes every existing save unreadable.
-    private const byte CryptoSalt = 0x17;
+    // Only the low byte is used. Below 128, so that ASCII stays ASCII; changing it makes every existing save unreadable.
+    private readonly int _cryptoSalt = 0x17;
 
-    public static string Encrypt(string text, bool ignoreCrypt = false)
+    public string Encrypt(string text, bool ignoreCrypt = false)
     {
-        var key = ignoreCrypt ? (byte)0 : CryptoSalt;
+        var key = ignoreCrypt ? (byte)0 : (byte)_cryptoSalt;
         var bytes = Encoding.UTF8.GetBytes(text);
         foreach (ref var value in bytes.AsSpan())
         {
@@ -20,5 +20,5 @@ public static class DataSecurity
         return Encoding.UTF8.GetString(bytes);
     }
 
-    public static string Decrypt(string text) => Encrypt(text);
+    public string Decrypt(string text) => Encrypt(text);
 }

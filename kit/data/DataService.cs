@@ -7,15 +7,19 @@ namespace HushPatrol.Kit.Data;
 public sealed class DataService : IDataService, IDisposable
 {
     private readonly ProgressModelsContainer _modelsContainer = new();
+    private readonly DataTool _dataTools;
+    private readonly DataLoader _dataLoader;
+    private readonly DataCleaner _dataCleaner;
     private readonly BackgroundDataSaver _backgroundDataSaver;
-    private readonly SaveFiles _files;
     private readonly List<Type> _modelTypes;
 
     public DataService(DataServiceConfig config, IntentService intents, IFileStore files, IEnumerable<Type> gameTypes)
     {
-        _files = new SaveFiles(files);
+        _dataTools = new DataTool(files);
+        _dataLoader = new DataLoader(_dataTools);
+        _dataCleaner = new DataCleaner(_dataTools);
+        _backgroundDataSaver = new BackgroundDataSaver(_dataTools, config, intents, _modelsContainer);
         _modelTypes = [.. gameTypes.Where(IsModel)];
-        _backgroundDataSaver = new BackgroundDataSaver(config, intents, ExecuteStorageSaving);
     }
 
     public event Action? ModelsDataChanged;
@@ -25,18 +29,18 @@ public sealed class DataService : IDataService, IDisposable
     /// <summary>Loads every model and starts the auto-save.</summary>
     public void PrepareService()
     {
-        _files.CreateFolders();
-        var unfinished = _files.ReadJournal(_modelTypes);
+        _dataTools.CreateDirectories();
+        var unfinished = _dataLoader.ReadJournal(_modelTypes);
         foreach (var type in _modelTypes)
         {
-            _modelsContainer.Put(unfinished.GetValueOrDefault(type.Name) ?? _files.Load(type));
+            _modelsContainer.Put(unfinished.GetValueOrDefault(type.Name) ?? _dataLoader.Load(type));
         }
 
         _backgroundDataSaver.Start();
     }
 
-    /// <summary>Writes every dirty model, all in one step. One that can't be written stays dirty.</summary>
-    public void ExecuteStorageSaving() => _files.Save([.. _modelsContainer.All.Where(static model => model.IsDirty)]);
+    /// <summary>Writes every dirty model, all in one pass, as the auto-save does.</summary>
+    public void ExecuteStorageSaving() => _backgroundDataSaver.ExecuteStorageSaving();
 
     public string GetSerializedData() => JsonConvert.SerializeObject(new SerializedModelsData(
     [
@@ -65,16 +69,16 @@ public sealed class DataService : IDataService, IDisposable
             _modelsContainer.Put(model);
         }
 
-        ExecuteStorageSaving();
+        _backgroundDataSaver.ExecuteStorageSaving();
         ModelsDataChanged?.Invoke();
     }
 
     public void ClearLocalData(bool ignoreBroadcastingChangeEvent = false)
     {
-        _files.DeleteJournal();
+        _dataCleaner.DeleteJournal();
         foreach (var type in _modelTypes)
         {
-            _files.Delete(type);
+            _dataCleaner.Delete(type);
             _modelsContainer.Put(ModelJson.CreateDefault(type));
         }
 
@@ -87,6 +91,6 @@ public sealed class DataService : IDataService, IDisposable
     public void Dispose() => _backgroundDataSaver.Dispose();
 
     private static bool IsModel(Type type) =>
-        type is { IsAbstract: false, IsGenericTypeDefinition: false }
+        type is { IsAbstract: false, IsGenericTypeDefinition: false, Name: not nameof(ProgressModel) }
         && type.IsDefined(typeof(ProgressModelAttribute), inherit: true);
 }

@@ -3,12 +3,21 @@ using HushPatrol.Engine.Ui;
 
 namespace HushPatrol.Kit.Dialogs;
 
-public sealed class DialogService(DialogsServiceConfig config, Transform dialogsParent) : IDialogService
+public sealed class DialogService : IDialogService
 {
     private readonly List<DialogView> _activeDialogs = [];
     private readonly Dictionary<string, Template> _dialogResources = [];
     private readonly HashSet<Type> _loading = [];
+    private readonly DialogsServiceConfig _dialogsServiceConfig;
+    private readonly Transform _dialogsParent;
     private SceneObject _raycastLocker = null!;
+
+    /// <summary>Starts loading the preloaded templates at once, while the other services start.</summary>
+    public DialogService(DialogsServiceConfig config, Transform dialogsParent)
+    {
+        (_dialogsServiceConfig, _dialogsParent) = (config, dialogsParent);
+        Preload([.. config.ActiveDialogs.Where(dialog => dialog.IsPreloaded).Select(dialog => dialog.Name)], 0);
+    }
 
     public event Action<Type>? DialogShown;
 
@@ -23,10 +32,9 @@ public sealed class DialogService(DialogsServiceConfig config, Transform dialogs
     public void PrepareService()
     {
         // The canvas's first child: it blocks what lies below the dialogs, but not the dialogs that are up.
-        _raycastLocker = SceneObject.CreateRect("RaycastLocker", dialogsParent);
+        _raycastLocker = SceneObject.CreateRect("RaycastLocker", _dialogsParent);
         _raycastLocker.SetActive(false);
         _raycastLocker.Add<Image>(image => image.Color = Color.Clear).RectTransform.Anchor = Anchor.Stretch;
-        Preload([.. config.ActiveDialogs.Where(dialog => dialog.IsPreloaded).Select(dialog => dialog.Name)], 0);
     }
 
     public void CallDialog(Type dialogType, DialogArgs? args, SourceContext context = SourceContext.PROJECT_CONTEXT)
@@ -84,7 +92,7 @@ public sealed class DialogService(DialogsServiceConfig config, Transform dialogs
     }
 
     private void Load(string name, Action loaded) =>
-        AssetLibrary.Current.LoadInBackground<Template>(config.DefaultResources + name, template =>
+        AssetLibrary.Current.LoadInBackground<Template>(_dialogsServiceConfig.DefaultResources + name, template =>
         {
             if (template is not null)
             {
@@ -102,10 +110,20 @@ public sealed class DialogService(DialogsServiceConfig config, Transform dialogs
             return;
         }
 
-        var dialog = template.Instantiate(dialogsParent).Get<DialogView>();
+        var dialog = template.Instantiate(_dialogsParent).Get<DialogView>();
         dialog.SetArgs(args);
         dialog.AddShownHandler(_ => OnShown(dialog)).AddHiddenHandler(_ => OnHidden(dialog));
+        dialog.SetParent(_dialogsParent);
         dialog.Show();
+    }
+
+    // The next call of the class loads its template afresh; a preloaded one is thus held only until its first dialog hides.
+    private void Release(string name)
+    {
+        if (_dialogResources.Remove(name))
+        {
+            AssetLibrary.Current.Unload(_dialogsServiceConfig.DefaultResources + name);
+        }
     }
 
     private void OnShown(DialogView dialog)
@@ -123,7 +141,7 @@ public sealed class DialogService(DialogsServiceConfig config, Transform dialogs
         }
 
         OnCountChanged?.Invoke(_activeDialogs.Count);
-        _dialogResources.Remove(dialog.GetType().Name);
+        Release(dialog.GetType().Name);
         DialogHide?.Invoke(dialog.GetType());
     }
 }

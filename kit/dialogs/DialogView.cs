@@ -69,6 +69,15 @@ public abstract class DialogView : Dialog, IReceiveArgs<DialogArgs>
         SceneObject.Destroy();
     }
 
+    /// <summary>Places the dialog on the given canvas: where and as large as it is authored to be, else filling it.</summary>
+    public void SetParent(Transform parent)
+    {
+        Transform.SetParent(parent);
+        Transform.LocalPosition = _customDialogSize ? _customPosition : Vector3.Zero;
+        Transform.LocalScale = _customDialogSize ? _customScale : Vector3.One;
+        Transform.LocalRotation = Quaternion.Identity;
+    }
+
     public void TemporaryEnable() => SceneObject.SetActive(true);
 
     /// <summary>Takes the dialog off the screen while another covers it. It stays listed as shown.</summary>
@@ -80,12 +89,6 @@ public abstract class DialogView : Dialog, IReceiveArgs<DialogArgs>
 
     protected override void OnWake()
     {
-        if (_customDialogSize)
-        {
-            Transform.LocalPosition = _customPosition;
-            Transform.LocalScale = _customScale;
-        }
-
         CanvasGroup = SceneObject.Find<CanvasGroup>() ?? SceneObject.Add<CanvasGroup>();
         CanvasGroup.Alpha = 0;
         _closeButton?.Clicked += Hide;

@@ -6,12 +6,9 @@ using HushPatrol.Kit.Signals;
 namespace HushPatrol.Kit.Hosting;
 
 /// <summary>The way to the kit's services, which live as long as the application. One that is turned off throws.</summary>
-public sealed class Core : IDisposable
+public sealed class Core : CoreAbstract, IDisposable
 {
-    private readonly DataService? _dataService;
-    private readonly SignalBusService? _signalBusService;
-    private readonly DialogService? _dialogService;
-    private readonly AdvertisementService? _advertisementService;
+    private readonly bool _initialized;
 
     internal Core(VantorelCoreKitConfig config, SceneObject host, Transform dialogsParent)
     {
@@ -35,7 +32,7 @@ public sealed class Core : IDisposable
         _signalBusService?.PrepareService();
         _dialogService?.PrepareService();
         _advertisementService?.PrepareService();
-        Initialized = true;
+        _initialized = true;
         Events.PostInitialized?.Invoke();
     }
 
@@ -56,7 +53,8 @@ public sealed class Core : IDisposable
     public static Core Instance =>
         Application.Current.Find<Core>() ?? throw new InvalidOperationException("The kit has not started.");
 
-    public bool Initialized { get; }
+    /// <summary>Whether every service that is turned on has been prepared.</summary>
+    public bool Initialized => _initialized;
 
     public IntentService IntentService { get; }
 

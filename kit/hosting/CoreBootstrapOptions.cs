@@ -1,8 +1,12 @@
 namespace HushPatrol.Kit.Hosting;
 
+/// <summary>The start-up options. They always apply, whether or not they are turned on.</summary>
 [Authored]
-public sealed class CoreBootstrapOptions
+public sealed class CoreBootstrapOptions : ServiceConfigBase
 {
+    /// <summary>For the reader of the asset only.</summary>
+    public string DocumentationURL { get; init; } = "";
+
     public TargetFrameRateType FrameRateType { get; init; } = TargetFrameRateType.ADAPTIVE;
 
     /// <summary>Frames a second, for <see cref="TargetFrameRateType.CONSTANT"/>.</summary>
@@ -22,9 +26,10 @@ public sealed class CoreBootstrapOptions
         {
             (TargetFrameRateType.ADAPTIVE, < 3000) => 30,
             (TargetFrameRateType.ADAPTIVE, < 4000) => 45,
+            (TargetFrameRateType.ADAPTIVE or TargetFrameRateType.EQUALS, _) => screen.RefreshRate,
             (TargetFrameRateType.CONSTANT, _) => TargetRate,
             (TargetFrameRateType.UNLIMITED, _) => -1,
-            _ => screen.RefreshRate,
+            _ => screen.TargetFrameRate,
         };
         screen.NeverSleeps = true;
         screen.Orientation = ScreenOrientation;

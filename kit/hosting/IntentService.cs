@@ -9,6 +9,11 @@ public sealed class IntentService : Component
 
     public event Action? CoreDestroy;
 
+    /// <summary>The relay is ready as soon as it wakes; this is here so that it starts like the kit's services.</summary>
+    public void PrepareService()
+    {
+    }
+
     protected override void OnWake()
     {
         Application.Current.FocusChanged += RelayFocus;

@@ -2,40 +2,30 @@ namespace HushPatrol.Kit.Signals;
 
 public sealed class SignalBusService(IEnumerable<Type> gameTypes) : ISignalBusService, IDisposable
 {
-    private readonly Dictionary<Type, List<Delegate>> _declaredSignals = [];
+    private SignalBus _signalBus = new();
 
-    /// <summary>Declares every marked type of the game.</summary>
+    /// <summary>Declares every type of the game that is marked as a signal, its own mark or an inherited one.</summary>
     public void PrepareService()
     {
-        foreach (var type in gameTypes.Where(type => type.IsDefined(typeof(SignalAttribute), inherit: true)))
+        _signalBus = new SignalBus();
+        foreach (var type in gameTypes.Where(IsSignal))
         {
-            _declaredSignals.TryAdd(type, []);
+            _signalBus.DeclareSignal(type);
         }
     }
 
-    public void Subscribe<T>(Action<T> callback) => _declaredSignals[typeof(T)].Add(callback);
+    public void Subscribe<T>(Action<T> callback) => _signalBus.Subscribe(callback);
 
-    public void Unsubscribe<T>(Action<T> callback) => SubscribersOf<T>()?.Remove(callback);
+    public void Unsubscribe<T>(Action<T> callback) => _signalBus.Unsubscribe(callback);
 
-    public void TryUnsubscribeAllSignalByType<T>() => SubscribersOf<T>()?.Clear();
+    public void TryUnsubscribeAllSignalByType<T>() => _signalBus.UnsubscribeAll<T>();
 
-    public void Fire<T>(T signal)
-    {
-        if (SubscribersOf<T>() is not { } subscribers)
-        {
-            return;
-        }
+    public void Fire<T>(T signal) => _signalBus.Fire(signal);
 
-        for (var i = 0; i < subscribers.Count; i++)
-        {
-            ((Action<T>)subscribers[i])(signal);
-        }
-    }
+    public bool IsSignalDeclared<T>(T signal) => _signalBus.IsDeclared(typeof(T));
 
-    public bool IsSignalDeclared<T>(T signal) => SubscribersOf<T>() is not null;
+    public void Dispose() => _signalBus.Clear();
 
-    /// <summary>Forgets the declared types as well as their subscribers.</summary>
-    public void Dispose() => _declaredSignals.Clear();
-
-    private List<Delegate>? SubscribersOf<T>() => _declaredSignals.GetValueOrDefault(typeof(T));
+    private static bool IsSignal(Type type) =>
+        type.Name != nameof(Signal) && type.IsDefined(typeof(SignalAttribute), inherit: true);
 }

@@ -74,8 +74,8 @@ public sealed class ExecutableTests : IDisposable
         files.PrepareSave(ledger);
 
         File.CreateSymbolicLink(Path.Join(DataFolder, LogFile.Name), "/dev/full");
-        var saves = new SaveFiles(files);
-        var statistics = Path.Join(DataFolder, SaveFiles.PathOf(typeof(GameplayDevelopmentAnalyticsModel)));
+        var saves = new DataLoader(new DataTool(files));
+        var statistics = Path.Join(DataFolder, DataTool.PathOf(typeof(GameplayDevelopmentAnalyticsModel)));
         T Saved<T>()
             where T : ProgressModel => (T)(saves.ReadJournal([typeof(T)]).Values.SingleOrDefault() ?? saves.Load(typeof(T)));
 

@@ -23,5 +23,5 @@ public readonly record struct RoadmapPlace(int Location, int Mission = 0, int St
 public static class PreparedSave
 {
     /// <summary>Writes the models as real save files, for the next launch on this data folder to find.</summary>
-    public static void PrepareSave(this IFileStore files, params ProgressModel[] models) => new SaveFiles(files).Save(models);
+    public static void PrepareSave(this IFileStore files, params ProgressModel[] models) => new DataTool(files).Save(models);
 }

@@ -65,7 +65,7 @@ public sealed class Referee(MemoryFileStore files)
         Require(Currencies.Zip(before).All(pair => wallet.Get(pair.First) >= pair.Second), "quitting took from the wallet");
         foreach (var model in models)
         {
-            var saved = JsonConvert.SerializeObject(new SaveFiles(files).Load(model.GetType()));
+            var saved = JsonConvert.SerializeObject(new DataLoader(new DataTool(files)).Load(model.GetType()));
             var held = JsonConvert.SerializeObject(model);
             Require(saved == held, $"quit with {held}, but saved {saved}");
         }

@@ -1,9 +1,13 @@
+using HushPatrol.Engine.Animation;
 using HushPatrol.Game.Actors.Entities;
 
 namespace HushPatrol.Game.Actors.Animation;
 
-/// <summary>Mirrors a flat model to look left or right.</summary>
-public sealed class PlayerModelAnimationsHub : EntityComponent
+/// <summary>
+/// Mirrors a model to look left or right. No code asks it to: the events of the clips played on its object do, each named
+/// after one of its four operations.
+/// </summary>
+public sealed class PlayerModelAnimationsHub : EntityComponent, IAnimationEventReceiver
 {
     [Authored] private List<Transform> _rotatableParent = [];
     [Authored] private Vector3 _lookingRightVector = Vector3.One;
@@ -21,6 +25,19 @@ public sealed class PlayerModelAnimationsHub : EntityComponent
 
     public void NativeLeft() => Turn(right: false);
 
+    public void OnAnimationEvent(string name)
+    {
+        Action? operation = name switch
+        {
+            nameof(RotateToRight) => RotateToRight,
+            nameof(RotateToLeft) => RotateToLeft,
+            nameof(NativeRight) => NativeRight,
+            nameof(NativeLeft) => NativeLeft,
+            _ => null,
+        };
+        operation?.Invoke();
+    }
+
     private void Mirror(bool right)
     {
         if (IsLookingRight != right)
@@ -30,6 +47,7 @@ public sealed class PlayerModelAnimationsHub : EntityComponent
         }
     }
 
+    // The vector is taken as the axis of a half turn; normalised, since a rotation must be a unit quaternion.
     private void Turn(bool right)
     {
         IsLookingRight = right;

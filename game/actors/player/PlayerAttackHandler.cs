@@ -46,7 +46,7 @@ public sealed class PlayerAttackHandler : EntityComponent
 
     private void CheckReadiness()
     {
-        if (_currentTarget.Exists() && !_inAttackAnimation && _weaponInstaller.WeaponEntity is { IsRecharging: false })
+        if (_currentTarget.Exists() && !_inAttackAnimation && _weaponInstaller.WeaponEntity is { IsWeaponRecharging: false })
         {
             _entityAnimator.SetHandAnimation(AnimationStateType.ATTACK);
         }

@@ -56,6 +56,10 @@ public sealed class PlayerEntity : AbstractEntity, IDamageReceiver, ITagContaina
         AppearPlayer();
         Health.HealthEmpty += Die;
         EntityComponents.Get<StealthHandler>().StealthStateChanged += UpdateSegmentVisionTags;
+
+        // Taken off first, so that a second call leaves one of each.
+        Characters.CharacterChanged -= OnCharacterChanged;
+        ServiceLocator.CharacterUpgradeService.CharacterUpgraded -= OnCharacterChanged;
         Characters.CharacterChanged += OnCharacterChanged;
         ServiceLocator.CharacterUpgradeService.CharacterUpgraded += OnCharacterChanged;
         onInitialized?.Invoke();
@@ -174,6 +178,7 @@ public sealed class PlayerEntity : AbstractEntity, IDamageReceiver, ITagContaina
     private void Die()
     {
         IsAlive = false;
+        Health.HealthEmpty -= Die;
         EntityComponents.Get<StealthHandler>().StealthStateChanged -= UpdateSegmentVisionTags;
         Movement.DispatchControlling(withMovement: true);
         EntityComponents.Get<EntityAnimator>().SetAnimatorActive(false);

@@ -56,7 +56,8 @@ public sealed class Armor(double initialArmor, float armorPercent)
 /// <summary>Health and armour are whole points, which pass through single precision.</summary>
 file static class Points
 {
-    public static double Add(double current, double change, double max) => Math.Truncate(Math.Clamp((float)(current + change), 0, max));
+    public static double Add(double current, double change, double max) =>
+        Math.Truncate(Math.Clamp((float)(current + change), 0, max));
 
     public static double Share(float percent, double max) => Add(0, percent / 100 * max, max);
 

@@ -39,12 +39,17 @@ public abstract class WeaponEntity : AbstractEntity
     public int CurrentAmmo { get; private set; }
     public bool InShootExecution { get; private set; }
     public bool IsImproved { get; private set; }
-    public bool IsRecharging { get; private set; }
+
+    /// <summary>Only the pause between two shots: a weapon that reloads is not recharging, and its carrier may aim.</summary>
+    public bool IsWeaponRecharging => IsRecharging;
+
     public ReadOnlyReactiveProperty<float> RechargeProgress => _rechargeProgress;
     public ReadOnlyReactiveProperty<float> ReloadProgress => _reloadProgress;
     public bool AvailableToShot => _rechargeProgress.Value >= 1 && _reloadProgress.Value >= 1 && !InShootExecution;
 
     protected AbstractEntity Carrier { get; private set; } = null!;
+    protected bool IsInitialized { get; private set; }
+    protected bool IsRecharging { get; set; }
 
     /// <summary>What the carrier looks for at this moment, which changes in smoke, and the level's static objects.</summary>
     protected List<TagType> Targets
@@ -61,6 +66,12 @@ public abstract class WeaponEntity : AbstractEntity
     /// <param name="targets">The carrier's live list.</param>
     public virtual WeaponEntity Initialize(AbstractEntity carrier, List<TagType> targets)
     {
+        if (IsInitialized)
+        {
+            return this;
+        }
+
+        IsInitialized = true;
         Carrier = carrier;
         _carrierTargets = targets;
         Type = WeaponStats.WeaponName.GetAttribute<WeaponAttribute>()!.WeaponType;
@@ -145,13 +156,17 @@ public abstract class WeaponEntity : AbstractEntity
         var duration = Carrier is PlayerEntity
             ? WeaponStats.WeaponRecharge.ModifyByPassiveSkill(AbilityType.ATTACK_SPEED_BOOSTER)
             : WeaponStats.WeaponRecharge;
+
+        // Those told of the start find the weapon emptied; a stream of no length ends inside Fill, after them.
         IsRecharging = true;
+        _rechargeProgress.Value = 0;
         RechargeStarted?.Invoke(duration);
         Fill(_rechargeProgress, duration, OnRechargeComplete);
     }
 
     private void Reload()
     {
+        _reloadProgress.Value = 0;
         ReloadStarted?.Invoke();
         Fill(_reloadProgress, WeaponStats.WeaponReload, OnReloadComplete);
     }

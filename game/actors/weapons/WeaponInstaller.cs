@@ -78,11 +78,21 @@ public sealed class WeaponInstaller : EntityComponent
 
     public void TryRemoveLinkedRechargeView()
     {
+        UnlinkRechargeView();
+        if (_rechargeView.Exists())
+        {
+            _rechargeView.HideView(instant: true);
+        }
+    }
+
+    protected override void OnDestroy() => UnlinkRechargeView();
+
+    private void UnlinkRechargeView()
+    {
         if (_rechargeView is not null && WeaponEntity is not null)
         {
             WeaponEntity.RechargeStarted -= _rechargeView.ShowView;
             WeaponEntity.RechargeFinished -= HideRechargeView;
-            _rechargeView.HideView(instant: true);
         }
     }
 

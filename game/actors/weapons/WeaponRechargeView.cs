@@ -33,13 +33,13 @@ public sealed class WeaponRechargeView : Component
     public void HideView(bool instant)
     {
         Interrupt();
+        NormalizeSpeed(RestSpeed, FastSpeed);
         if (instant)
         {
             Transform.SetScale(0);
             return;
         }
 
-        NormalizeSpeed(RestSpeed, FastSpeed);
         Pop(1.5f, 0);
     }
 

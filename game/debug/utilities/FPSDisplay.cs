@@ -1,3 +1,4 @@
+using System.Globalization;
 using HushPatrol.Engine.Ui;
 
 namespace HushPatrol.Game.Debug.Utilities;
@@ -51,6 +52,6 @@ public sealed class FPSDisplay : Component, IFrameStep
         FPSMedian += Math.Clamp(fps - FPSMedian, -longestMove, longestMove);
 
         var shown = _showMedian ? FPSMedian : fps;
-        SceneObject.Get<Label>().Text = $"{shown:F2} FPS ({1000 / shown:F1} ms)";
+        SceneObject.Get<Label>().Text = string.Create(CultureInfo.InvariantCulture, $"{shown:F2} FPS ({1000 / shown:F1} ms)");
     }
 }

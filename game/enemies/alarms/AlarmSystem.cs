@@ -75,7 +75,11 @@ public sealed class AlarmSystem : Component
         _signals.ForEach(static lamp => lamp.DisableAlarm());
         _attentionClipDisposable?.Dispose();
         Tweener.KillTweens(_soundSource);
-        _soundSource.FadeTo(0, FadeSeconds).OnComplete(_soundSource.Stop);
+        _soundSource.FadeTo(0, FadeSeconds).OnComplete(() =>
+        {
+            _soundSource.Stop();
+            _soundSource.Loop = false;
+        });
     }
 
     private void Play(AudioClip clip, float volume, bool loop)

@@ -21,20 +21,31 @@ public sealed class PatrolArea : AbstractEntitySecondPeriod
     public int ActiveEnemiesCount => _aliveEnemies.Count;
     public bool IsCleared => _aliveEnemies.Count == 0;
 
-    protected override void OnFirstFrame()
+    /// <summary>Sets up the active guards under it, in the order in which they stand in the hierarchy.</summary>
+    public void InitializeArea()
     {
         foreach (var guard in SceneObject.FindAllInChildren<EnemyEntity>())
         {
             guard.Killed += OnEnemyDestroyed;
             guard.Initialize(this);
-            _aliveEnemies.Add(guard);
+            if (!_aliveEnemies.Contains(guard))
+            {
+                _aliveEnemies.Add(guard);
+            }
         }
     }
 
+    protected override void OnFirstFrame() => InitializeArea();
+
     private void OnEnemyDestroyed(AbstractEntity entity)
     {
-        _aliveEnemies.Remove((EnemyEntity)entity);
-        EnemyKilled?.Invoke();
+        var guard = entity as EnemyEntity;
+        guard?.Killed -= OnEnemyDestroyed;
+        if (guard is not null && _aliveEnemies.Remove(guard))
+        {
+            EnemyKilled?.Invoke();
+        }
+
         if (IsCleared)
         {
             AllEnemiesDestroyed?.Invoke();

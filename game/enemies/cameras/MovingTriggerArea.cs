@@ -36,6 +36,7 @@ public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITrigger
     private Tween? _movementSec;
     private bool _isTriggered;
     private bool _isFaint;
+    private bool _isInitialized;
     private List<TagType> _targetTags = [];
 
     /// <summary>Raised on every entry, before the target is listed.</summary>
@@ -51,6 +52,7 @@ public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITrigger
 
     public override void Initialize(AbstractEntity entity)
     {
+        _isInitialized = true;
         _circleRenderer.Color = _defaultColor;
         if (_triggerAreaMode == TriggerAreaMode.NONE)
         {
@@ -102,9 +104,10 @@ public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITrigger
         }
     }
 
+    /// <summary>Nothing is noticed before its owner has set it up and given it tags.</summary>
     public void OnTriggerEnter(Collider other)
     {
-        if (TagHolder.Matching(other, _targetTags)?.Parent.Transform is not { } target)
+        if (!_isInitialized || TagHolder.Matching(other, _targetTags)?.Parent.Transform is not { } target)
         {
             return;
         }

@@ -1,7 +1,6 @@
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Foundation;
-using HushPatrol.Game.Foundation.Audio;
 using HushPatrol.Game.Foundation.Pause;
 using HushPatrol.Game.Missions.Loop;
 using HushPatrol.Game.Missions.Traps;
@@ -87,11 +86,6 @@ public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandl
         foreach (var (material, color) in _defaultMatsColors)
         {
             material.SetColor(MaterialProperty.AlbedoColor, isOn ? color : _disableColor);
-        }
-
-        if (!isOn)
-        {
-            SoundType.POWER_DISABLED.Play(Transform);
         }
 
         OnWorkingChanged();

@@ -42,6 +42,8 @@ public sealed class EnemyBehaviorSignView : EntityComponent
         _renderer.TweenAlpha(0, FadeSeconds).OnComplete(callback);
     }
 
+    protected override void OnDestroy() => Tweener.KillTweens(_renderer);
+
     private void Show(BehaviorSignType type, Sprite sprite) => SwitchOff(() =>
     {
         _renderer.Sprite = sprite;

@@ -291,7 +291,11 @@ public abstract class EnemyEntity
     {
         IsAlive = false;
         LeaveState();
+        EntityComponents.Get<WeaponInstaller>().TryRemoveLinkedRechargeView();
         Core.Instance.SignalBusService.Fire(new EnemyKilledSignal());
+        var vision = EntityComponents.Get<SegmentVision>();
+        vision.SawTarget -= OnSawSomeTarget;
+        vision.SawSomething -= OnSawSomething;
         ServiceLocator.FactoriesInstaller.StageItemsFactory.Create(
             EntityComponents.Get<PostDestroyEntityResourceRequest>().Requests);
         EntityComponents.Speak(SoundType.ENEMY_DEATH);

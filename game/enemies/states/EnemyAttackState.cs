@@ -83,7 +83,7 @@ public sealed class EnemyAttackState(EnemyEntity guard, EnemyAttackBehaviourConf
         if (!_lostTarget)
         {
             _lostTimer = 0;
-            if (!_inAttackAnimation && !weapon.IsRecharging)
+            if (!_inAttackAnimation && !weapon.IsWeaponRecharging)
             {
                 EntityAnimator.SetHandAnimation(AnimationStateType.ATTACK);
             }

@@ -106,7 +106,7 @@ public sealed class ProjectJoystick : Component, IPointerDown, IPointerUp, IKeyb
         _background.SceneObject.SetActive(true);
         _handle.AnchoredPosition = HandleRange * radius * input;
         (Shared.LastPoint, Shared.Center, Shared.Magnitude) = (pointer.Position, centre, raw.Length());
-        Shared.Direction = new Vector2(SnapX ? Snap(input.X, input) : input.X, SnapY ? Snap(input.Y, input) : input.Y);
+        Shared.Direction = new Vector2(SnapX ? SnapFloat(input.X, input) : input.X, SnapY ? SnapFloat(input.Y, input) : input.Y);
     }
 
     public void OnPointerUp(PointerEvent pointer) => Release();
@@ -125,7 +125,7 @@ public sealed class ProjectJoystick : Component, IPointerDown, IPointerUp, IKeyb
 
     protected override void OnDisable() => Release();
 
-    private static float Snap(float component, Vector2 input) =>
+    private static float SnapFloat(float component, Vector2 input) =>
         MathF.Abs(component) < SnapThreshold * input.Length() ? 0 : MathF.Sign(component);
 
     private Vector2 Filter(Vector2 raw)

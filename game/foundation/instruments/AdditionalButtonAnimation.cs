@@ -22,6 +22,11 @@ public sealed class AdditionalButtonAnimation : Component, IPointerDown, IPointe
     /// <summary>Sets the scale that the button rests at, which is otherwise the one it woke with.</summary>
     public void UpdateValues(Vector3 defaultScale) => _defaultScale = defaultScale;
 
+    /// <summary>The press and bounce scales are worked out from the options at each press, so nothing is kept to redo.</summary>
+    public void RefreshValues()
+    {
+    }
+
     public void KillTween() => Transform.KillTween();
 
     public void OnPointerDown(PointerEvent pointer) => AnimateTo(_defaultScale * PressFactor, BounceFactor);

@@ -19,6 +19,7 @@ public sealed class LoadingScene : Component
     private const float DotInterval = 0.5f;
     private const int MostDots = 3;
     private const float ShineInterval = 1;
+    private const float ShineDelay = 1;
     private const float ShineDuration = 0.75f;
     private const float LoadBarDuration = 1.5f;
     private const float ShutterDuration = 0.25f;
@@ -62,7 +63,7 @@ public sealed class LoadingScene : Component
                 _iconName_2.BubbleShowAnimation(0, 1, NamePopDuration, onComplete: () =>
                     _loadingObject.BubbleShowAnimation(0, 1, LargePopDuration, onComplete: AskForConsent))));
         RX.LoopedTimer(0, DotInterval, ShowNextDot).OwnedBy(this);
-        RX.LoopedTimer(StartDelay, ShineInterval, () => _shineComponent.Shine(ShineInterval, ShineDuration)).OwnedBy(this);
+        RX.LoopedTimer(StartDelay, ShineInterval, () => _shineComponent.Shine(ShineDelay, ShineDuration)).OwnedBy(this);
         Core.Instance.DataService.Models.Resolve<ProjectModel>().AddPlayableVersion(AssetLibrary.Current.Project.Version);
     }
 

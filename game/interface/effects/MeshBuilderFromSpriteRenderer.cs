@@ -16,10 +16,12 @@ public sealed class MeshBuilderFromSpriteRenderer : Component
         }
 
         var (rect, place) = (_spriteRenderer.Rect, _spriteRenderer.Transform);
-        Vertex Corner(Vector2 share) =>
-            new(place.ToWorld(new Vector3(rect.Min + (rect.Size * share), 0)), -place.Forward, Color.White);
+        Vector3[] corners = [.. ((Vector2[])[Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX])
+            .Select(share => place.ToWorld(new Vector3(rect.Min + (rect.Size * share), 0)))];
 
-        Vertex[] corners = [Corner(Vector2.Zero), Corner(Vector2.UnitY), Corner(Vector2.One), Corner(Vector2.UnitX)];
-        SceneObject.Get<MeshRenderer>().Mesh = new Mesh(corners, [0, 1, 2, 0, 2, 3]);
+        // Worked out from the corners, so that a mirrored sprite faces the way that its triangles do.
+        var normal = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]).Normalized();
+        Vertex[] vertices = [.. corners.Select(corner => new Vertex(corner, normal, Color.White))];
+        SceneObject.Get<MeshRenderer>().Mesh = new Mesh(vertices, [0, 1, 2, 0, 2, 3]);
     }
 }

@@ -111,7 +111,13 @@ public sealed class MainCanvasController : Component
         _charactersButton.Button.Clicked += ShowCharactersDialog;
     }
 
-    protected override void OnDestroy() => _joystickListenDisposable?.Dispose();
+    protected override void OnDestroy()
+    {
+        _joystickListenDisposable?.Dispose();
+        _storeButton.Button.Clicked -= ShowOpenChestDialog;
+        _settingsButton.Button.Clicked -= ShowSettingsDialog;
+        _charactersButton.Button.Clicked -= ShowCharactersDialog;
+    }
 
     private static void ShowCharactersDialog() => Core.Instance.DialogService.CallDialog(typeof(ChooseCharacterDialog));
 

@@ -179,9 +179,8 @@ public sealed class UpgradeCharacterDialog : DialogView, ICheckable
 
     private void ChangeCharacter(int step)
     {
-        var roster = _args.AvailableCharacterTypes;
         BreakTextUpgradeAnimations();
-        UpdateView(roster[(roster.IndexOf(_currentDisplayedCharacterType) + step + roster.Count) % roster.Count]);
+        UpdateView(_args.AvailableCharacterTypes.StepFrom(_currentDisplayedCharacterType, step));
     }
 
     private void ApplyCharacter()

@@ -9,7 +9,7 @@ public sealed class Lock : Component, IAnimationEventReceiver, ICheckable
 {
     private readonly List<Material> _lockMaterials = [];
 
-    [Authored] private ClipPlayer _lockAnimation = null!;
+    [Authored] private ClipPlayer _lockAnimaiton = null!;
     [Authored] private AnimationClip _unlockClip = null!;
     [Authored] private List<MeshRenderer> _lockMeshRenderers = [];
     [Authored] private ParticleEffect _unlockEffect = null!;
@@ -28,7 +28,7 @@ public sealed class Lock : Component, IAnimationEventReceiver, ICheckable
 
     public void RemoveLock()
     {
-        _lockAnimation.Play(_unlockClip);
+        _lockAnimaiton.Play(_unlockClip);
         _unlockEffect.Play();
     }
 
@@ -40,7 +40,7 @@ public sealed class Lock : Component, IAnimationEventReceiver, ICheckable
         }
     }
 
-    public void Check(Problems problems) => _lockAnimation.Check(problems, _unlockClip);
+    public void Check(Problems problems) => _lockAnimaiton.Check(problems, _unlockClip);
 
     public void UnlockCallback() => Unlocked?.Invoke();
 }

@@ -29,6 +29,7 @@ public sealed class LootInfoDisplayComponent : Component
     {
         if (item.ItemType == ResourceType.MONEY)
         {
+            _parent.SceneObject.SetActive(true);
             _lootInfoLabel?.ShowLootInfoLabel(new LootInfo(item.ItemType, item.Count));
         }
     }

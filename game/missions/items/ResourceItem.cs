@@ -55,16 +55,12 @@ public sealed class ResourceItem : StageItem
         }
     }
 
-    // With no living player there is nobody to fly to, and the loot is lost.
+    // With no living player there is nobody to fly to: the item stays where it lies, and nothing collects it any more.
     private void Collect()
     {
         if (PlayerInstaller.LivePlayer is { } player)
         {
             OnInteracted(player.SceneObject);
-        }
-        else
-        {
-            HideObject();
         }
     }
 

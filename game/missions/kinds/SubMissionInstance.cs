@@ -56,14 +56,14 @@ public abstract class SubMissionInstance : Component
         playerEntity.Health.SetImmortal(false);
         foreach (var area in _areas)
         {
-            area.EnemyKilled += UpdateSubMissionStatistic;
             area.AllEnemiesDestroyed += TrySetSlowingTimeEffect;
         }
 
+        AddStatisticListeners();
+
+        // Areas that are empty from the start raise nothing, and a stage that is won by clearing them would never end.
         if (_areas.Count > 0)
         {
-            _subMissionCanvas?.SubMissionEnemiesCounter.ShowCounter();
-            UpdateSubMissionStatistic();
             TrySetSlowingTimeEffect();
         }
     }
@@ -83,6 +83,22 @@ public abstract class SubMissionInstance : Component
             _timeSlower.Dispose();
             GameTime.Scale = 1;
         }
+    }
+
+    private void AddStatisticListeners()
+    {
+        if (_subMissionCanvas is not { SubMissionEnemiesCounter: var counter })
+        {
+            return;
+        }
+
+        foreach (var area in _areas)
+        {
+            area.EnemyKilled += UpdateSubMissionStatistic;
+        }
+
+        counter.ShowCounter();
+        UpdateSubMissionStatistic();
     }
 
     private void UpdateSubMissionStatistic() =>

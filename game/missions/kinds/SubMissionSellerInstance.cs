@@ -50,6 +50,7 @@ public sealed class SubMissionSellerInstance : SubMissionInstance
 
     private void OnSellerHide()
     {
+        PlayerEntity.Health.SetHealthBarActive(true);
         PlayerEntity.HidePlayer();
         After(FarewellStepSeconds, OnPlayerHide);
     }

@@ -31,6 +31,7 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
 
     public override MissionActivity Activity => MissionActivity.TARGET;
     public override float ShutterDelay => 1;
+    public override bool CameraFollowsFinish => true;
 
     private static MissionTargetsConfig Targets =>
         ServiceLocator.ProgressServices.MissionProgressService.ActualMissionData

@@ -167,6 +167,8 @@ public sealed class MissionHandler : Component
 
         if (_isNewMission)
         {
+            // Off and on again, so that the button comes in afresh.
+            Hud.DisableStartButton();
             Hud.EnableStartButton();
             Hud.ListenStartButton();
         }
@@ -247,6 +249,7 @@ public sealed class MissionHandler : Component
         player.IgnoreDamage = true;
         player.Health.SetImmortal(true);
         EndStage("win");
+        SubMission.SubMissionCompleted -= OnSubMissionComplete;
         ServiceLocator.RewardLedger.CompleteStage();
         _cameraBrain.Enabled = SubMission.CameraFollowsFinish;
         SubMission.FinishMission(player);

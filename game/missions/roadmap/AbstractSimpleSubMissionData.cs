@@ -6,7 +6,9 @@ namespace HushPatrol.Game.Missions.Roadmap;
 [Authored]
 public abstract class AbstractSimpleSubMissionData(MissionActivity activity) : ISubMissionData
 {
-    public int Index { get; init; }
+    /// <summary>Its place in its mission's list.</summary>
+    [Authored]
+    public int Index { get; internal set; }
 
     /// <summary>The scene that plays the stage. It must hold a sub-mission of this record's kind.</summary>
     public string ScenePath { get; init; } = "";

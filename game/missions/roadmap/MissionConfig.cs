@@ -24,6 +24,24 @@ public sealed class MissionConfig : Asset, ICheckable
 
     public MissionTargetsConfig GetTargetsConfig() => MissionTargetsConfig;
 
+    // For authoring tools: each appends a stage of its kind and numbers the list afresh.
+    public void AddSimpleSubMissionData() => Append(new SimpleSubMissionData());
+
+    public void AddSellerSubMissionData() => Append(new SellerSubMissionData());
+
+    public void AddBossSubMissionData() => Append(new BossSubMissionData());
+
+    public void AddTargetSubMissionData() => Append(new TargetSubMissionData());
+
+    /// <summary>Makes every stage's index its place in the list.</summary>
+    public void ReinitializeIndexes()
+    {
+        foreach (var (index, stage) in SubMissionDatas.Index())
+        {
+            stage.Index = index;
+        }
+    }
+
     public void Check(Problems problems)
     {
         problems.RequireNumbered(this, "stages", SubMissionDatas.Select(stage => stage.Index));
@@ -35,5 +53,11 @@ public sealed class MissionConfig : Asset, ICheckable
             problems.Require(
                 AssetLibrary.Current.Files.Find(stage.ScenePath) is not null, this, $"there is no scene '{stage.ScenePath}'");
         }
+    }
+
+    private void Append(AbstractSimpleSubMissionData stage)
+    {
+        SubMissionDatas.Add(stage);
+        ReinitializeIndexes();
     }
 }

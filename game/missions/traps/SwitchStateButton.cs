@@ -17,7 +17,7 @@ public sealed class SwitchStateButton : AbstractEntity, ICheckable
 {
     private const float TravelSeconds = 0.12f;
 
-    [Authored] private bool _canSwitchStateMoreThanOneTime;
+    [Authored] private bool _canSwithStateMoreThanOneTime;
     [Authored] private CollisionTrigger _buttonCollisionTrigger = null!;
     [Authored] private MeshRenderer _buttonModel = null!;
     [Authored] private Color _disableColor;
@@ -57,7 +57,7 @@ public sealed class SwitchStateButton : AbstractEntity, ICheckable
             return;
         }
 
-        IsSpent = !_canSwitchStateMoreThanOneTime;
+        IsSpent = !_canSwithStateMoreThanOneTime;
         IsEnabled = !IsEnabled;
         _buttonModel.Material.SetColor(MaterialProperty.AlbedoColor, IsEnabled ? _enableColor : _disableColor);
         _buttonModel.Transform.TweenLocalY(IsEnabled ? 0 : -_travel, TravelSeconds);

@@ -1,5 +1,6 @@
 using HushPatrol.Engine.Navigation;
 using HushPatrol.Engine.Particles;
+using HushPatrol.Game.Actors.Animation;
 using HushPatrol.Game.Actors.Destruction;
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Actors.Projectiles;
@@ -64,6 +65,28 @@ public sealed class WeaponTests
         scenario.Game.RunUntil(() => isReloaded, 20);
 
         Assert.Equal((shots - 1, weapon.WeaponStats.ProjectilesAmount), (recharges, weapon.CurrentAmmo));
+    }
+
+    [Fact]
+    public void TheHeroAimsWhileHeReloadsButNeitherFiresThenNorAimsWhileHeRecharges()
+    {
+        using var scenario = new Scenario(Area(Guard(0, 9, "up", Dummy)), WeaponName.SIMPLE_PISTOL);
+        var weapon = scenario.Hero.Weapons.WeaponEntity!;
+        var (reloads, aimsInReload, shotsInReload, aimsInRecharge) = (0, 0, 0, 0);
+        weapon.ReloadStarted += () => reloads++;
+        weapon.ShootStarted += () => shotsInReload += weapon.ReloadProgress.CurrentValue < 1 ? 1 : 0;
+        scenario.Hero.GetComponents().Get<AttackEventListener>().AttackAnimationStarted += () =>
+        {
+            aimsInReload += weapon.ReloadProgress.CurrentValue < 1 ? 1 : 0;
+            aimsInRecharge += weapon.IsWeaponRecharging ? 1 : 0;
+        };
+
+        scenario.WalkTo(0, 6);
+        scenario.Game.RunUntil(() => reloads == 1, 20);
+        scenario.Game.RunUntil(() => weapon.ReloadProgress.CurrentValue >= 1, 3);
+
+        Assert.InRange(aimsInReload, 2, 6);
+        Assert.Equal((0, 0), (shotsInReload, aimsInRecharge));
     }
 
     [Theory]

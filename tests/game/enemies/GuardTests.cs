@@ -187,4 +187,22 @@ public sealed class GuardTests
 
         Assert.True(scenario.Game.Get<CorpEntity>().CanInteract);
     }
+
+    [Fact]
+    public void AnAreaCountsEachDeathOnceAndSaysWhenTheLastHasFallen()
+    {
+        using var scenario = new Scenario(Area(Guard(-3, 16, "down"), Guard(3, 16, "down")));
+        var area = scenario.Game.Get<PatrolArea>();
+        var told = new List<string>();
+        area.EnemyKilled += () => told.Add($"{area.ActiveEnemiesCount} left");
+        area.AllEnemiesDestroyed += () => told.Add("cleared");
+
+        scenario.Guards[0].Kill();
+        scenario.Guards[0].Kill();
+        scenario.Game.RunFrames(2);
+        scenario.Guards[1].Kill();
+        scenario.Game.RunFrames(2);
+
+        Assert.Equal(["1 left", "0 left", "cleared"], told);
+    }
 }

@@ -41,6 +41,57 @@ public sealed class InterfaceEffectTests
         Assert.Equal(0, other.Get<Image>().Material!.GetFloat(MaterialProperty.ShineGlow));
     }
 
+    [Fact]
+    public void ASpriteShinesOnItsSharedMaterialAndLeavesItDarkWhenGone()
+    {
+        using var host = Fixture.Host(
+            ("Glint", "!Material\nfloats: {_ShineGlow: 0, _ShineLocation: 0}"),
+            ("Coin", "{SpriteRenderer: {sprite: Sprites/particles/dot}, SpriteRendererShineComponent: {shineMaterial: Glint}}"));
+        var (coin, other) = (host.Instantiate("Coin"), host.Instantiate("Coin"));
+        var material = other.Get<SpriteRenderer>().SharedMaterial!;
+
+        coin.Get<ShineComponent>().Shine(0, 1);
+        host.Run(0.5);
+        Assert.Same(material, coin.Get<SpriteRenderer>().SharedMaterial);
+        Assert.Equal(0.7f, material.GetFloat(MaterialProperty.ShineGlow), 0.01f);
+        Assert.Equal(0.5f, material.GetFloat(MaterialProperty.ShineLocation), 0.02f);
+
+        coin.Destroy();
+        host.RunFrames();
+        Assert.Equal(0, material.GetFloat(MaterialProperty.ShineGlow));
+        Assert.Equal(0, material.GetFloat(MaterialProperty.ShineLocation));
+    }
+
+    [Theory]
+    [InlineData(1, -1)]
+    [InlineData(-1, 1)]
+    public void AMeshBuiltFromASpriteFacesTheWayOfItsTriangles(float scaleX, float normalZ)
+    {
+        using var host = Fixture.Host(("Patch", $$"""
+            scale: [{{scaleX}}, 1, 1]
+            SpriteRenderer: {sprite: Sprites/particles/dot, size: 2}
+            MeshRenderer: {}
+            MeshBuilderFromSpriteRenderer: {spriteRenderer: .}
+            """));
+        var patch = host.Instantiate("Patch");
+        host.RunFrames();
+
+        var mesh = patch.Get<MeshRenderer>().Mesh!;
+        Assert.All(mesh.Vertices, corner => Assert.Equal(new Vector3(0, 0, normalZ), corner.Normal));
+        Assert.Equal([-1f, -1f, 1f, 1f], mesh.Vertices.Select(corner => corner.Position.X * scaleX));
+    }
+
+    [Fact]
+    public void AMeshBuilderWithoutASpriteSaysSoAndBuildsNothing()
+    {
+        using var host = Fixture.Host(("Patch", "{MeshRenderer: {}, MeshBuilderFromSpriteRenderer: {}}"));
+        var patch = host.Instantiate("Patch");
+        host.RunFrames();
+
+        Assert.StartsWith("No sprite renderer was found on", Assert.Single(host.Log.TakeErrors()));
+        Assert.Null(patch.Get<MeshRenderer>().Mesh);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -95,8 +146,9 @@ public sealed class InterfaceEffectTests
     [InlineData(6.25, 0.25f)]
     public void AFairyLightWaitsThenSwellsAndDims(double seconds, float brightness)
     {
-        using var host = Fixture.Host(
-            ("Lamp", "{SpriteRenderer: {}, Light: {kind: point}, ChristmassLight: {glowSprite: ., light: ., startDelay: 1, duration: 2}}"));
+        using var host = Fixture.Host(("Lamp", """
+            {SpriteRenderer: {}, Light: {kind: point}, ChristmassLight: {glowSprite: ., light: ., startDelay: 1, duration: 2}}
+            """));
         var lamp = host.Instantiate("Lamp");
         host.Run(seconds);
 

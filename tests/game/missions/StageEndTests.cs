@@ -53,21 +53,25 @@ public sealed class StageEndTests
     }
 
     [Fact]
-    public void AnExtraLifeIsSpentWithoutAskingAndKeepsTheBoughtWeapon()
+    public void AnExtraLifeIsSpentWithoutAskingAndKeepsTheBoughtWeaponAndEachAttemptIsTimedFromItsStart()
     {
         using var scenario = new Scenario();
-        var reasons = RecordFinishes();
+        List<(string, double)> finishes = [];
+        Core.Instance.SignalBusService.Subscribe<StageFinish>(finish =>
+            finishes.Add((finish.FinishReason, Math.Round(TimeSpan.FromTicks(finish.SubMissionGameplayTime).TotalSeconds))));
         Progress.SetExtraLifeStatus(true);
         Progress.SetNewMissionStatus(false);
         ServiceLocator.ProgressServices.CharacterProgressService.SetCurrentWeaponName(WeaponName.AK_47);
 
+        scenario.Game.Run(2);
         scenario.Hero.MakeDamage(999, DamageSender.ENEMY);
         scenario.Start();
         Assert.Equal(
             (false, WeaponName.AK_47), (Progress.HaveExtraLife(), scenario.Hero.Weapons.WeaponEntity!.WeaponStats.WeaponName));
+        scenario.Game.Run(1);
         scenario.Game.Application.Quit();
 
-        Assert.Equal(["rebirth", "game_closed"], reasons);
+        Assert.Equal([("rebirth", 2), ("game_closed", 1)], finishes);
     }
 
     [Theory]

@@ -45,7 +45,7 @@ public sealed class SaveTests
             Assert.Equal(3, ServiceLocator.ProgressServices.MissionProgressService.GetCurrentSubMissionIndex());
             Assert.True(Data.Models.Resolve<ProjectModel>().IsPlayerInVersion("1.0-é✓"));
             var scrambled = File.ReadAllText(Path.Join(folder.FullName, WalletFile));
-            Assert.Equal("""{"_resources":{"MONEY":100}}""", DataSecurity.Decrypt(scrambled));
+            Assert.Equal("""{"_resources":{"MONEY":100}}""", new DataSecurity().Decrypt(scrambled));
         }
         finally
         {
@@ -73,7 +73,7 @@ public sealed class SaveTests
             Money = 20;
         }
 
-        _files.Contents[WalletFile] = Encoding.Latin1.GetBytes(DataSecurity.Encrypt(damaged));
+        _files.Contents[WalletFile] = Encoding.Latin1.GetBytes(new DataSecurity().Encrypt(damaged));
         using (Launch())
         {
             Assert.Equal(10, Money);
@@ -91,7 +91,8 @@ public sealed class SaveTests
     [InlineData("""{"_currentCharacter":5,"_characters":{"CHEMIST":null}}""", CharacterType.POLICEMAN)]
     public void MissingKeysKeepTheirDefaultsAndImpossibleValuesAreRefused(string json, CharacterType current)
     {
-        _files.Contents[SaveFiles.PathOf(typeof(CharactersProgressModel))] = Encoding.UTF8.GetBytes(DataSecurity.Encrypt(json));
+        var scrambled = new DataSecurity().Encrypt(json);
+        _files.Contents[DataTool.PathOf(typeof(CharactersProgressModel))] = Encoding.UTF8.GetBytes(scrambled);
         using var game = Launch();
 
         var characters = ServiceLocator.ProgressServices.CharacterProgressService;

@@ -21,6 +21,10 @@ public sealed class DialogTests : IDisposable
         [
             ("Dialogs/PlainDialog", Look + "PlainDialog: {closeButton: Close}"),
             ("Dialogs/LingeringDialog", Look + "LingeringDialog: {}"),
+            ("Dialogs/SizedDialog", """
+                rect: {size: 300}
+                SizedDialog: {customDialogSize: true, customPosition: [10, 20, 0], customScale: [0.5, 0.5, 1]}
+                """),
             ("Below", Look + "Canvas: {sortingOrder: 99}"),
         ],
     });
@@ -79,7 +83,23 @@ public sealed class DialogTests : IDisposable
         _game.RunUntil(() => !Dialogs.HasActiveDialog);
     }
 
+    [Fact]
+    public void ADialogStandsWhereItsTemplateSaysAndIsFoundOnlyUnderItsOwnClass()
+    {
+        Dialogs.CallDialog(typeof(SizedDialog));
+        Dialogs.CallDialog(typeof(LingeringDialog));
+        var sized = _game.WaitForDialog<SizedDialog>();
+        _game.WaitForDialog<LingeringDialog>();
+
+        Assert.Equal(new Vector3(10, 20, 0), sized.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), sized.Transform.LocalScale);
+        Assert.Null(Dialogs.GetDialog(typeof(PlainDialog)));
+        Assert.False(Dialogs.TryGetDialog<PlainDialog>(out _));
+    }
+
     private sealed class PlainArgs : DialogArgs;
+
+    private sealed class SizedDialog : DialogView;
 
     private class PlainDialog : DialogView;
 

@@ -5,7 +5,8 @@ namespace HushPatrol.Tests.Kit.Signals;
 
 public sealed class SignalBusTests
 {
-    private readonly SignalBusService _bus = new([typeof(LevelStartSignal), typeof(ItemBought), typeof(string)]);
+    private readonly SignalBusService _bus =
+        new([typeof(LevelStartSignal), typeof(ItemBought), typeof(string), typeof(Signal)]);
     private string _heard = "";
 
     public SignalBusTests() => _bus.PrepareService();
@@ -15,6 +16,7 @@ public sealed class SignalBusTests
     {
         Assert.True(_bus.IsSignalDeclared(new LevelStartSignal()));
         Assert.False(_bus.IsSignalDeclared(""));
+        Assert.False(_bus.IsSignalDeclared(new Signal()));
         Assert.Throws<KeyNotFoundException>(() => _bus.Subscribe<string>(_ => { }));
         _bus.Fire("ignored");
     }
@@ -52,4 +54,7 @@ public sealed class SignalBusTests
     }
 
     private void Hear(ItemBought signal) => _heard += signal.ItemName;
+
+    // Marked by inheritance, but named like the base that carries the mark.
+    private sealed class Signal : HushPatrol.Kit.Signals.Signal;
 }

@@ -36,6 +36,8 @@ public sealed class ChestBestPrizeView : Component
     {
         KillTween();
         SceneObject.SetActive(false);
+        _canvasGroup.Alpha = 0;
+        Transform.SetScale(0);
     }
 
     public void KillTween()

@@ -80,7 +80,8 @@ public sealed class RosterTests
         game.Press(dialog, "Right", times: 2);
         Assert.Equal(("Agent 69", true), (dialog.TextOf("Name/Title"), dialog.Shows("Upgrade")));
 
-        foreach (var (tapped, first, second) in new[] { ("Skill1", 1, 0), ("Skill2", 0, 1), ("Skill2", 0, 0), ("Skill1", 1, 0), ("Preview", 0, 0) })
+        var taps = new[] { ("Skill1", 1, 0), ("Skill2", 0, 1), ("Skill2", 0, 0), ("Skill1", 1, 0), ("Preview", 0, 0) };
+        foreach (var (tapped, first, second) in taps)
         {
             game.Finger.Tap(dialog.Part(tapped).Position.AsVector2());
             game.Run(0.3);

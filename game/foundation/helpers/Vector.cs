@@ -1,6 +1,6 @@
 namespace HushPatrol.Game.Foundation.Helpers;
 
-public static class VectorExtension
+public static class Vector
 {
     public static float Length(Vector3 a, Vector3 b) => Vector3.Distance(a, b);
 

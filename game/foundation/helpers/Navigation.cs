@@ -3,7 +3,7 @@ using R3;
 
 namespace HushPatrol.Game.Foundation.Helpers;
 
-public static class NavigationExtension
+public static class Navigation
 {
     private const float ArrivalDistance = 0.1f;
 
