@@ -3,7 +3,7 @@ using HushPatrol.Engine.Rendering;
 namespace HushPatrol.Engine.Particles;
 
 /// <summary>Turns the particles of one effect into quads, for one view.</summary>
-internal readonly record struct ParticlePainter(QuadList Quads, QuadView View, Matrix4x4 ToWorld, Color Tint)
+internal readonly record struct ParticlePainter(QuadList Quads, QuadView View, Matrix4x4 ToWorld, Color Tint, Roofs? Roofs)
 {
     /// <summary>Radians a second.</summary>
     private const float SwayRate = 2.2f;
@@ -28,6 +28,11 @@ internal readonly record struct ParticlePainter(QuadList Quads, QuadView View, M
     {
         var progress = age / particle.Life;
         var (centre, velocity, flown) = particle.At(emitter, age);
+        if (Roofs?.Cover(centre) == true)
+        {
+            return;
+        }
+
         centre += View.Right * (MathF.Sin(particle.Phase + (age * SwayRate)) * emitter.Sway * particle.Scale);
         centre += (View.Position - centre).Normalized() * (emitter.Lift * particle.Scale);
 
