@@ -28,7 +28,7 @@ internal readonly record struct ParticlePainter(QuadList Quads, QuadView View, M
     {
         var progress = age / particle.Life;
         var (centre, velocity, flown) = particle.At(emitter, age);
-        if (Roofs?.Cover(centre) == true)
+        if (Roofs is not null && IsUnderARoof(Roofs, centre))
         {
             return;
         }
@@ -49,6 +49,15 @@ internal readonly record struct ParticlePainter(QuadList Quads, QuadView View, M
 
         var (right, up) = Axes(emitter.Facing, particle.Angle + (particle.Spin * flown), velocity);
         Quads.AddCentred(centre, right * (width / 2), up * (height / 2), color, style);
+    }
+
+    // Also where the floor behind it is roofed, as it would be seen against that room: a flake high above the
+    // street in front of a house is drawn over the house's floor.
+    private bool IsUnderARoof(Roofs roofs, Vector3 place)
+    {
+        var sight = place - View.Position;
+        var behind = sight.Y < 0 ? place - (sight * (place.Y / sight.Y)) : place;
+        return roofs.Cover(place) || roofs.Cover(behind);
     }
 
     private (Vector3 Right, Vector3 Up) Axes(ParticleFacing facing, float degrees, Vector3 velocity)

@@ -146,12 +146,15 @@ public sealed class StageTests
         var snow = host.Instantiate("Subject").FindAllInChildren<ParticleEffect>().Single(effect => effect.Outdoors);
         host.Run(0.5);
 
-        var quads = new QuadList();
-        snow.WriteQuads(quads, new QuadView(new Vector3(0, 20, -10), Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ));
+        var (quads, eye) = (new QuadList(), new Vector3(0, 20, -10));
+        snow.WriteQuads(quads, new QuadView(eye, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ));
         var flakes = quads.Quads.ToArray().Select(quad => (quad.A.Position + quad.C.Position) / 2).ToList();
 
-        // The room is 8 by 8 from x -4 and z 3; the sway takes a flake a little way off its course.
-        Assert.DoesNotContain(flakes, flake => MathF.Abs(flake.X) < 3.5f && flake.Z is > 3.5f and < 10.5f);
+        // The room is 8 by 8 from x -4 and z 3; the sway takes a flake a little way off its course. Nor is a flake seen
+        // against the room's floor, though it falls outside.
+        static bool InTheRoom(Vector3 place) => MathF.Abs(place.X) < 3.5f && place.Z is > 3.5f and < 10.5f;
+        Assert.DoesNotContain(flakes, InTheRoom);
+        Assert.DoesNotContain(flakes, flake => InTheRoom(flake + ((flake - eye) * (flake.Y / (eye.Y - flake.Y)))));
         Assert.Contains(flakes, flake => flake.Z < 2);
         Assert.Contains(flakes, flake => flake.Z > 12);
     }
