@@ -13,7 +13,7 @@ public sealed class KeyItem : StageItem
     [Authored] private MeshRenderer _modelMeshRenderer = null!;
     [Authored] private Collider _modelCollider = null!;
 
-    /// <summary>What is seen of the key, which rises over the hero's head on its way to him, so as not to vanish behind it.</summary>
+    /// <summary>What is seen of the key; it rises over the hero's head on its way to him, not to vanish behind it.</summary>
     [Authored] private Transform? _flyingModel;
 
     /// <summary>How far above its straight way the key is seen half-way.</summary>
