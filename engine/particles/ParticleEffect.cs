@@ -12,6 +12,7 @@ public sealed class ParticleEffect : Renderer, IQuadSource, ILateStep
     [Authored] private Dictionary<string, Emitter> _emitters = null!;
 
     private ParticleStream[]? _streams;
+    private Shelter? _shelter;
     private double _clock;
     private Vector3? _lastPosition;
 
@@ -24,6 +25,10 @@ public sealed class ParticleEffect : Renderer, IQuadSource, ILateStep
     /// <summary>It starts as if it had long been running.</summary>
     [Authored]
     public bool Prewarm { get; set; }
+
+    /// <summary>Weather, which isn't drawn under the roofs of a <see cref="Shelter"/> on the effect or above it.</summary>
+    [Authored]
+    public bool Outdoors { get; init; }
 
     /// <summary>Multiplies the colour of every particle.</summary>
     [Authored]
@@ -107,7 +112,7 @@ public sealed class ParticleEffect : Renderer, IQuadSource, ILateStep
             return;
         }
 
-        var painter = new ParticlePainter(quads, view, Transform.DrawMatrix, Tint);
+        var painter = new ParticlePainter(quads, view, Transform.DrawMatrix, Tint, _shelter?.Roofs);
         foreach (var stream in Streams)
         {
             painter.Paint(stream, _clock);
@@ -117,6 +122,7 @@ public sealed class ParticleEffect : Renderer, IQuadSource, ILateStep
     protected override void OnEnable()
     {
         base.OnEnable();
+        _shelter = Outdoors ? SceneObject.FindInParents<Shelter>() : null;
         if (PlayOnEnable)
         {
             Play();

@@ -3,7 +3,7 @@ using HushPatrol.Engine.Rendering;
 namespace HushPatrol.Engine.Particles;
 
 /// <summary>Turns the particles of one effect into quads, for one view.</summary>
-internal readonly record struct ParticlePainter(QuadList Quads, QuadView View, Matrix4x4 ToWorld, Color Tint)
+internal readonly record struct ParticlePainter(QuadList Quads, QuadView View, Matrix4x4 ToWorld, Color Tint, Roofs? Roofs)
 {
     /// <summary>Radians a second.</summary>
     private const float SwayRate = 2.2f;
@@ -28,6 +28,11 @@ internal readonly record struct ParticlePainter(QuadList Quads, QuadView View, M
     {
         var progress = age / particle.Life;
         var (centre, velocity, flown) = particle.At(emitter, age);
+        if (Roofs is not null && IsUnderARoof(Roofs, centre))
+        {
+            return;
+        }
+
         centre += View.Right * (MathF.Sin(particle.Phase + (age * SwayRate)) * emitter.Sway * particle.Scale);
         centre += (View.Position - centre).Normalized() * (emitter.Lift * particle.Scale);
 
@@ -44,6 +49,15 @@ internal readonly record struct ParticlePainter(QuadList Quads, QuadView View, M
 
         var (right, up) = Axes(emitter.Facing, particle.Angle + (particle.Spin * flown), velocity);
         Quads.AddCentred(centre, right * (width / 2), up * (height / 2), color, style);
+    }
+
+    // Also where the floor behind it is roofed, as it would be seen against that room: a flake high above the
+    // street in front of a house is drawn over the house's floor.
+    private bool IsUnderARoof(Roofs roofs, Vector3 place)
+    {
+        var sight = place - View.Position;
+        var behind = sight.Y < 0 ? place - (sight * (place.Y / sight.Y)) : place;
+        return roofs.Cover(place) || roofs.Cover(behind);
     }
 
     private (Vector3 Right, Vector3 Up) Axes(ParticleFacing facing, float degrees, Vector3 velocity)

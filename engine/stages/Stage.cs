@@ -1,3 +1,4 @@
+using HushPatrol.Engine.Particles;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Engine.Stages.Scenery;
 using HushPatrol.Engine.Stages.Themes;
@@ -29,7 +30,7 @@ public sealed class Stage : Asset, IObjectSource
         // What stands is drawn first, so that the floor it hides is never shaded.
         var scenery = Map(("Standing", Shown(_scenery!.Standing, castsShadows: true)), ("Floor", Shown(_scenery.Floor, false)));
         var level = Map(
-            ("Setting", Map(("template", _theme.Setting))),
+            ("Setting", Map(("template", _theme.Setting), (nameof(Shelter), Map(("roofs", Value(Roofs())))))),
             ("Scenery", Group(scenery)),
             ("Ground", Box(_theme.Ground, Plan.Whole)),
             ("Blocks", Group(List(Patch.Cover(Plan.Solids).Select(patch => Box(_theme.Block, patch))))),
@@ -61,6 +62,18 @@ public sealed class Stage : Asset, IObjectSource
             Plan = new FloorPlan(_drawing, legend);
             _scenery = new StageScenery(_theme, Plan, Furniture.Arrange(Plan));
         });
+    }
+
+    // Everything inside the plan is under a roof, but for its roads.
+    private Roofs Roofs()
+    {
+        var roofed = new bool[Plan.Width * Plan.Length];
+        foreach (var cell in Plan.Cells.Where(cell => !Plan.IsOutside(cell) && Plan.FloorAt(cell) is not { Road: true }))
+        {
+            roofed[(cell.Z * Plan.Width) + cell.X] = true;
+        }
+
+        return new Roofs(new Vector2(-Plan.Width / 2f, 0), Plan.Width, roofed);
     }
 
     private IEnumerable<DataNode> DrawnObjects() =>

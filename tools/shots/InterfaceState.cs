@@ -10,7 +10,7 @@ public sealed record InterfaceState(string Name, Func<HeadlessOptions, HeadlessG
     public static IEnumerable<InterfaceState> All =>
     [
         .. StartUpShots.States, .. HudShots.States, .. RouletteShots.States, .. ChestShots.States,
-        .. ShopShots.States, .. CharacterShots.States, .. MechanismShots.States,
+        .. ShopShots.States, .. CharacterShots.States, .. TutorialShots.States, .. MechanismShots.States,
     ];
 
     /// <summary>Plays up to the state in a game of its own, which ends once it has been looked at.</summary>

@@ -1,4 +1,5 @@
 using HushPatrol.Game.Foundation;
+using HushPatrol.Kit.Ads;
 using HushPatrol.Kit.Consent;
 using HushPatrol.Kit.Hosting;
 using HushPatrol.Tools.Headless;
@@ -28,6 +29,7 @@ public static class StartUpShots
         Of("advert-1", game => PlayAdvert(game, slide: 0)),
         Of("advert-2", game => PlayAdvert(game, slide: 1)),
         Of("advert-3", game => PlayAdvert(game, slide: 2)),
+        new("start-up/interstitial", options => HeadlessGame.WithServicesOnly(options), PlayInterstitial),
     ];
 
     private static InterfaceState Of(string name, Action<HeadlessGame> play) =>
@@ -37,6 +39,17 @@ public static class StartUpShots
     {
         game.RunUntil(() => game.Find<GdprView>() is not null);
         game.Run(1);
+    }
+
+    // Without the grace that the game gives a new player.
+    private static void PlayInterstitial(HeadlessGame game)
+    {
+        var ads = Core.Instance.AdvertisementService;
+        ads.ChangeOptions(new AdvertisementOptions { AdvertisementTypes = [AdvertisementType.INTERSTITIAL] });
+        ads.PlayInterstitial(null, null, "shot");
+        game.RunUntil(ads.IsInterstitialReady, seconds: 30, "an interstitial");
+        ads.PlayInterstitial(null, null, "shot");
+        game.Run(0.6);
     }
 
     private static void PlayAdvert(HeadlessGame game, int slide)

@@ -19,7 +19,6 @@ public enum TriggerAreaMode
 public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITriggerExit, IPhysicsStep, ICheckable
 {
     private const float TintSeconds = 0.25f;
-    private const float FaintOpacity = 0.2f;
     private static readonly Vector3 Lift = new(0, 0.1f, 0);
 
     private readonly List<Transform> _currentTargets = [];
@@ -33,6 +32,9 @@ public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITrigger
     [Authored] private SpriteRenderer _circleRenderer = null!;
     [Authored] private Color _defaultColor;
     [Authored] private Color _alarmColor;
+
+    /// <summary>Darker than the floor rather than merely thinner, so that a switched-off zone still reads on a pale one.</summary>
+    [Authored] private Color _faintColor;
     private Tween? _movementSec;
     private bool _isTriggered;
     private bool _isFaint;
@@ -155,6 +157,6 @@ public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITrigger
         _isTriggered = isTriggered;
         var color = isTriggered ? _alarmColor : _defaultColor;
         _circleRenderer.KillTween();
-        _circleRenderer.TweenColor(_isFaint ? color with { A = FaintOpacity } : color, TintSeconds);
+        _circleRenderer.TweenColor(_isFaint ? _faintColor : color, TintSeconds);
     }
 }

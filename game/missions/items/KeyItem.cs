@@ -12,13 +12,22 @@ public sealed class KeyItem : StageItem
     [Authored] private LockedDoorType _lockedDoorType;
     [Authored] private MeshRenderer _modelMeshRenderer = null!;
     [Authored] private Collider _modelCollider = null!;
+
+    /// <summary>What is seen of the key; it rises over the hero's head on its way to him, not to vanish behind it.</summary>
+    [Authored] private Transform? _flyingModel;
+
+    /// <summary>How far above its straight way the key is seen half-way.</summary>
+    [Authored] private float _flightArc;
+
     private PlayerEntity? _playerEntity;
+    private Vector3? _restingModelPosition;
 
     public LockedDoorType GetLockedDoorType() => _lockedDoorType;
 
     public override void OverrideItem(StageItemsFactoryRequest request, double count)
     {
         _modelCollider.Enabled = true;
+        _flyingModel?.LocalPosition = _restingModelPosition ?? _flyingModel.LocalPosition;
         base.OverrideItem(request, count);
         (_lockedDoorType, _playerEntity) = (request.LockedDoorType, null);
         SetLockColor();
@@ -34,6 +43,16 @@ public sealed class KeyItem : StageItem
         ItemRigidbody.IsKinematic = true;
         _playerEntity ??= target.Find<PlayerEntity>();
         LerpToTarget(_playerEntity?.GetProjectileMarker() ?? target.Transform);
+    }
+
+    // The whole item shrinks as it flies, its model's offset with it: an offset that grows as it shrinks keeps an arc.
+    protected override void OnFlying(float progress)
+    {
+        if (_flyingModel is not null)
+        {
+            _restingModelPosition ??= _flyingModel.LocalPosition;
+            _flyingModel.LocalPosition = _restingModelPosition.Value + (Vector3.UnitY * (4 * _flightArc * progress));
+        }
     }
 
     protected override void OnLerpFinished() => _playerEntity?.GetComponents().Get<StageInventory>().AppendToInventory(this);

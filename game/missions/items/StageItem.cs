@@ -72,6 +72,7 @@ public abstract class StageItem : Component, IFrameStep
         var progress = Math.Clamp(_lerpTime / _lerpDuration, 0, 1);
         Transform.Position = Vector3.Lerp(_startLerpPosition, _target.Position, progress);
         Transform.SetScale(1 - progress);
+        OnFlying(progress);
         if (Vector3.Distance(Transform.Position, _target.Position) <= ArrivalDistance)
         {
             _pickUpVfx?.PlayAt(Transform.Position);
@@ -85,6 +86,12 @@ public abstract class StageItem : Component, IFrameStep
     protected abstract void OnInteracted(SceneObject target);
 
     protected virtual void OnLerpFinished()
+    {
+    }
+
+    /// <summary>Each frame of the flight, after the item has been moved; for its looks only.</summary>
+    /// <param name="progress">From 0 at the start to 1 on arrival.</param>
+    protected virtual void OnFlying(float progress)
     {
     }
 

@@ -1,4 +1,5 @@
 using HushPatrol.Engine.Navigation;
+using HushPatrol.Engine.Particles;
 using HushPatrol.Engine.Physics;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Engine.Stages;
@@ -123,9 +124,48 @@ public sealed class StageTests
         Assert.True(vertices.AsSpan().SequenceEqual(Draw()));
     }
 
+    [Fact]
+    public void SnowFallsOnlyWhereTheSkyIsOpen()
+    {
+        // The Mansion's setting has the game's ambience, which wants the game's services.
+        using var host = HeadlessGame.WithServicesOnly(new HeadlessOptions { Fixtures = Files("""
+            ~~~~~~~~~~~~
+            ~##########~
+            ~#........#~
+            ~#........#~
+            ~#........#~
+            ~#........#~
+            ~#........#~
+            ~#........#~
+            ~#........#~
+            ~#........#~
+            ~####..####~
+            ____________
+            ____________
+            """, theme: "Mansion") });
+        var snow = host.Instantiate("Subject").FindAllInChildren<ParticleEffect>().Single(effect => effect.Outdoors);
+        host.Run(0.5);
+
+        var (quads, eye) = (new QuadList(), new Vector3(0, 20, -10));
+        snow.WriteQuads(quads, new QuadView(eye, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ));
+        var flakes = quads.Quads.ToArray().Select(quad => (quad.A.Position + quad.C.Position) / 2).ToList();
+
+        // The room is 8 by 8 from x -4 and z 3; the sway takes a flake a little way off its course. Nor is a flake seen
+        // against the room's floor, though it falls outside.
+        static bool InTheRoom(Vector3 place) => MathF.Abs(place.X) < 3.5f && place.Z is > 3.5f and < 10.5f;
+        Assert.DoesNotContain(flakes, InTheRoom);
+        Assert.DoesNotContain(flakes, flake => InTheRoom(flake + ((flake - eye) * (flake.Y / (eye.Y - flake.Y)))));
+        Assert.Contains(flakes, flake => flake.Z < 2);
+        Assert.Contains(flakes, flake => flake.Z > 12);
+    }
+
     private static bool Holds(Bounds bounds, Vector3 point) => bounds.Including(point) == bounds;
 
-    private static HeadlessHost HostWith(string plan, string rest = "", string theme = "Academy") => Fixture.Host(
+    private static HeadlessHost HostWith(string plan, string rest = "", string theme = "Academy") =>
+        Fixture.Host(Files(plan, rest, theme));
+
+    private static (string Path, string Yaml)[] Files(string plan, string rest = "", string theme = "Academy") =>
+    [
         ("Rig", "children: { Spawn: {} }"),
         ("Subject", $$"""
             !{{nameof(Stage)}}
@@ -134,5 +174,6 @@ public sealed class StageTests
             plan: |
               {{plan.ReplaceLineEndings("\n  ")}}
             {{rest}}
-            """));
+            """),
+    ];
 }

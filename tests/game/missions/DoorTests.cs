@@ -1,4 +1,5 @@
 using HushPatrol.Engine.Navigation;
+using HushPatrol.Engine.Physics;
 using HushPatrol.Engine.Ui;
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Enemies.States;
@@ -6,6 +7,7 @@ using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Missions.Doors;
 using HushPatrol.Game.Missions.Inventory;
+using HushPatrol.Game.Missions.Items;
 using HushPatrol.Tools.Headless;
 using static HushPatrol.Tests.Game.Scenario;
 
@@ -42,6 +44,27 @@ public sealed class DoorTests
         Assert.Equal(LockedDoorType.GREEN, Assert.Single(keys).LockedDoorType);
         Assert.True(NavigationMap.Current.IsClear(below, above));
         scenario.WaitForState<EnemyAnxietyState>(seconds: 0.1);
+    }
+
+    [Fact]
+    public void AKeyRisesOverTheHerosHeadOnItsWayToHimSoAsToBeSeenFromAbove()
+    {
+        using var scenario = new Scenario(Thing("Items/Key", 0, 7));
+        var key = scenario.Game.Get<KeyItem>();
+        var model = key.Transform.FindDescendant("Model")!;
+        scenario.WalkTo(0, 7, until: () => !key.SceneObject.Get<BoxCollider>().Enabled);
+
+        var highest = 0f;
+        for (var frame = 0; frame < 120 && key.SceneObject.IsActive; frame++)
+        {
+            highest = MathF.Max(highest, model.Position.Y);
+            scenario.Game.RunFrames();
+        }
+
+        // A figure with his cap is 1.7 tall.
+        Assert.InRange(highest, 2.1f, 3);
+        Assert.False(key.SceneObject.IsActive);
+        Assert.Single(scenario.Hero.GetComponents().Get<StageInventory>().TryGetInventoryItems(ResourceType.KEY));
     }
 
     [Theory]

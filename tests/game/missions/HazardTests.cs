@@ -1,3 +1,4 @@
+using HushPatrol.Engine.Audio;
 using HushPatrol.Game.Actors.Destruction;
 using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Missions.Lasers;
@@ -55,13 +56,14 @@ public sealed class HazardTests
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(-2, true)]
-    public void TheCoilDropsItsLoadOnWhoeverIsUnderIt(float guardX, bool survives)
+    [InlineData("HangingLoad", 0, false)]
+    [InlineData("HangingLoad", -2, true)]
+    [InlineData("Chandelier", 0, false)]
+    public void TheCoilDropsItsLoadOnWhoeverIsUnderIt(string load, float guardX, bool survives)
     {
         using var scenario = new Scenario($$"""
             {name: Winch, template: Mechanisms/Coil, at: [0, 8]}, {{Area(Guard(guardX, 16, "up"))}},
-            {{Thing("Mechanisms/HangingLoad", 0, 16, with: "coil: Winch")}}
+            {{Thing("Mechanisms/" + load, 0, 16, with: "coil: Winch")}}
             """);
         var cargo = scenario.Game.Get<DestructibleObject>();
         scenario.Game.Run(3);
@@ -72,6 +74,11 @@ public sealed class HazardTests
 
         Assert.True(cargo.IsDestructed);
         Assert.Equal(survives, scenario.Guards[0].IsAlive);
+
+        // Crystal rings out over the brass frame's clang; a wooden crate only splinters.
+        var shattering = scenario.Game.Application.World.FindAll<AudioSource>()
+            .Any(source => source is { IsPlaying: true, Clip.Path: "Sounds/World/GlassBreaks" });
+        Assert.Equal(load == "Chandelier", shattering);
         scenario.Game.Run(7);
         Assert.False(cargo.Exists());
     }

@@ -45,6 +45,11 @@ public sealed class StageEndTests
         scenario.Hero.MakeDamage(999, DamageSender.ENEMY);
         scenario.Stage.SubMission.SceneObject.FindInChildren<SubMissionExitTrigger>()!.OnTriggerEnter(StandInForTheHero());
         var choice = scenario.Game.WaitForDialog<FinishLevelDialog>().ButtonNamed(button);
+
+        // The offer waits for the hero to have fallen; until it shows, a press does nothing.
+        scenario.Game.Finger.Tap(choice);
+        Assert.Empty(reasons);
+        scenario.Game.RunUntil(() => choice.CanBeClicked, seconds: 2);
         scenario.Game.Finger.Tap(choice);
         scenario.Start();
 
