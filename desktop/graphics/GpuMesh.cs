@@ -32,8 +32,12 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public long LastUsedFrame { get; set; }
 
+    /// <summary>It is drawn in sections, of which a draw can take only some.</summary>
+    public bool IsCut => _sections.Length > 0 && _version == _mesh.Version;
+
     /// <summary>Draws, in one call, at least all that the matrix brings into view. Returns the number of triangles.</summary>
-    public int Draw(in Matrix4x4 meshToClip, bool roughly)
+    /// <param name="sections">Of a cut mesh, those to draw, by their boxes in the mesh; all when null.</param>
+    public int Draw(in Matrix4x4 meshToClip, bool roughly, Predicate<Bounds>? sections = null)
     {
         _gl.BindVertexArray(_layout);
         if (_version != _mesh.Version)
@@ -44,7 +48,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 
         if (_sections.Length > 0)
         {
-            return DrawSections(new Frustum(meshToClip));
+            return DrawSections(new Frustum(meshToClip), sections);
         }
 
         var (first, count) = roughly && _roughCount > 0 ? (_mesh.Indices.Length, _roughCount) : (0, _mesh.Indices.Length);
@@ -59,14 +63,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         _gl.DeleteBuffer(_indices);
     }
 
-    private int DrawSections(in Frustum frustum)
+    private int DrawSections(in Frustum frustum, Predicate<Bounds>? chosen)
     {
         var counts = stackalloc uint[_sections.Length];
         var offsets = stackalloc void*[_sections.Length];
         var (runs, end, total) = (0, -1, 0);
         foreach (var section in _sections)
         {
-            if (!frustum.Touches(section.Bounds))
+            if (!frustum.Touches(section.Bounds) || chosen?.Invoke(section.Bounds) == false)
             {
                 continue;
             }
@@ -82,7 +86,11 @@ internal sealed unsafe class GpuMesh : IDisposable
             total += section.Count;
         }
 
-        _gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, offsets, (uint)runs);
+        if (runs > 0)
+        {
+            _gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, offsets, (uint)runs);
+        }
+
         return total / 3;
     }
 

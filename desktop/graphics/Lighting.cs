@@ -75,6 +75,21 @@ internal sealed class Lighting
         return _packed.AsSpan(0, used);
     }
 
+    /// <summary>Whether any point light in view reaches into a box.</summary>
+    public bool AnyLampReaches(in Bounds box)
+    {
+        foreach (var lamp in _lamps)
+        {
+            var position = lamp.Transform.DrawPosition;
+            if (Vector3.Distance(position, Vector3.Clamp(position, box.Min, box.Max)) < lamp.Range)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void UseSun(Light sun)
     {
         ToSun = -sun.Transform.Forward;

@@ -41,13 +41,18 @@ internal sealed class MeshDrawer(GL gl) : IDisposable
 
     /// <summary>The program must be in use.</summary>
     /// <param name="roughly">Only the outer shape matters.</param>
-    public void Draw(MeshInstance instance, MeshProgram program, bool roughly = false)
+    /// <param name="sections"><inheritdoc cref="GpuMesh.Draw" path="/param[@name='sections']"/></param>
+    public void Draw(MeshInstance instance, MeshProgram program, bool roughly = false, Predicate<Bounds>? sections = null)
     {
         program.SetPose(instance.Pose);
         gl.FrontFace(instance.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        Triangles += Upload(instance).Draw(instance.Matrix * program.ViewProjection, roughly);
-        DrawCalls++;
+        var drawn = Upload(instance).Draw(instance.Matrix * program.ViewProjection, roughly, sections);
+        Triangles += drawn;
+        DrawCalls += drawn > 0 ? 1 : 0;
     }
+
+    /// <inheritdoc cref="GpuMesh.IsCut"/>
+    public bool IsCut(MeshInstance instance) => Upload(instance).IsCut;
 
     /// <summary>Worked out once for each mesh, on whichever thread asks first.</summary>
     public DrawOrder OrderOf(Mesh mesh) => _orders.GetValue(mesh, DrawOrder.Of);

@@ -36,6 +36,8 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
     private readonly List<(int Order, float Nearness, int Index, MeshInstance Instance)> _blended = [];
     private CameraView _view;
     private MeshProgram? _inUse;
+    private Matrix4x4 _cutMeshMatrix;
+    private Predicate<Bounds>? _isNearLamp, _isAwayFromLamps;
 
     public bool IsEmpty => _scenery.Count + _details.Count + _blended.Count == 0;
 
@@ -130,10 +132,25 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
     private void DrawSurface(MeshInstance instance)
     {
         var lamps = _lighting.LampsOn(instance.Bounds);
+        if (lamps.IsEmpty || instance.Blend != BlendMode.Opaque || !drawer.IsCut(instance))
+        {
+            DrawSurface(instance, lamps, sections: null);
+            return;
+        }
+
+        // A lamp reaches a few metres, and a stage's scenery is one mesh: the sections beyond every lamp's reach are spared
+        // working out the lamps for each of their pixels.
+        _cutMeshMatrix = instance.Matrix;
+        DrawSurface(instance, lamps, _isNearLamp ??= box => _lighting.AnyLampReaches(box.Transformed(_cutMeshMatrix)));
+        DrawSurface(instance, [], _isAwayFromLamps ??= box => !_lighting.AnyLampReaches(box.Transformed(_cutMeshMatrix)));
+    }
+
+    private void DrawSurface(MeshInstance instance, ReadOnlySpan<Vector4> lamps, Predicate<Bounds>? sections)
+    {
         var program = Use(_surfaces.For(instance, _lighting.CastsShadows, hasLamps: !lamps.IsEmpty));
         program.SetLamps(lamps);
         program.SetMaterial(instance);
-        drawer.Draw(instance, program);
+        drawer.Draw(instance, program, sections: sections);
     }
 
     /// <summary>Only scenery has been drawn so far, so no figure can hide itself or another.</summary>

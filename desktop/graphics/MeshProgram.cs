@@ -16,7 +16,8 @@ internal sealed class MeshProgram : IDisposable
     public MeshProgram(GL gl, string name, params string[] features)
     {
         string[] definitions = [$"MAX_BONES {FigureRenderer.MaxBones}", $"MAX_LAMPS {Lighting.MaxLamps}", .. features];
-        var header = string.Concat(definitions.Select(definition => $"#define {definition}\n"));
+        var header = string.Concat(definitions.Select(definition => $"#define {definition}\n"))
+            + ShaderProgram.Source("lamps.glsl");
         _program = new ShaderProgram(
             gl,
             header + ShaderProgram.Source("pose.glsl") + ShaderProgram.Source($"{name}.vert"),

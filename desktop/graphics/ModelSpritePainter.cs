@@ -1,15 +1,12 @@
 using HushPatrol.Desktop.Window;
 using HushPatrol.Engine.Rendering;
 using Silk.NET.OpenGL;
-using SkiaSharp;
 
 namespace HushPatrol.Desktop.Graphics;
 
 /// <summary>Renders <see cref="ModelSprite"/>s.</summary>
 internal sealed class ModelSpritePainter(GL gl, MeshPass meshes)
 {
-    private const int OutlineStamps = 32;
-
     private static readonly Quaternion FacingTheModel = Rotations.Yaw(180);
 
     /// <summary>
@@ -17,10 +14,9 @@ internal sealed class ModelSpritePainter(GL gl, MeshPass meshes)
     /// </summary>
     public byte[] Paint(ModelSprite sprite, PixelSize size)
     {
-        var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var model = SKImage.FromPixelCopy(format, Render(sprite, size));
-        using var outlined = Outline(model, sprite.Outline * size.Height / sprite.Size.Y, sprite.OutlineColor);
-        return outlined.Bytes;
+        var pixels = Render(sprite, size);
+        SpriteOutline.Draw(pixels, size, sprite.Outline * size.Height / sprite.Size.Y, sprite.OutlineColor);
+        return pixels;
     }
 
     private byte[] Render(ModelSprite sprite, PixelSize size)
@@ -63,27 +59,5 @@ internal sealed class ModelSpritePainter(GL gl, MeshPass meshes)
         var projection = Matrix4x4.CreateOrthographicLeftHanded(
             sprite.Size.X * unitsPerPixel, sprite.Size.Y * unitsPerPixel, 0, instance.Bounds.Size.Z + 2);
         return new CameraView(view * projection, eye, FacingTheModel, LayerMask.All);
-    }
-
-    /// <summary>
-    /// Stamps the picture's shape round two circles, the inner one to fill in beside thin parts, and lays it on top.
-    /// </summary>
-    private static SKBitmap Outline(SKImage picture, float width, Color color)
-    {
-        var result = new SKBitmap(picture.Info);
-        using var canvas = new SKCanvas(result);
-        using var ink = SKColorFilter.CreateBlendMode(
-            (SKColor)new SKColorF(color.R, color.G, color.B, color.A), SKBlendMode.SrcIn);
-        using var paint = new SKPaint { ColorFilter = ink };
-        canvas.Clear();
-        for (var stamp = 0; width > 0 && stamp < 2 * OutlineStamps; stamp++)
-        {
-            var (sin, cos) = MathF.SinCos(stamp * MathF.Tau / OutlineStamps);
-            var radius = stamp < OutlineStamps ? width : width / 2;
-            canvas.DrawImage(picture, cos * radius, sin * radius, new SKSamplingOptions(SKFilterMode.Linear), paint);
-        }
-
-        canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
-        return result;
     }
 }

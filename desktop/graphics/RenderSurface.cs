@@ -34,10 +34,23 @@ public sealed unsafe class RenderSurface : IDisposable
     /// <summary>Four bytes a pixel, top row first.</summary>
     public byte[] ReadPixels()
     {
-        var pixels = new byte[Size.Width * Size.Height * 4];
+        var rowLength = Size.Width * 4;
+        var pixels = new byte[rowLength * Size.Height];
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
         _gl.ReadPixels(0, 0, (uint)Size.Width, (uint)Size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
-        return [.. pixels.Chunk(Size.Width * 4).Reverse().SelectMany(row => row)];
+
+        // The driver gives the bottom row first. Turned in place, a model sprite's picture costs no copies.
+        var spare = new byte[rowLength];
+        for (var (top, bottom) = (0, Size.Height - 1); top < bottom; top++, bottom--)
+        {
+            var upper = pixels.AsSpan(top * rowLength, rowLength);
+            var lower = pixels.AsSpan(bottom * rowLength, rowLength);
+            upper.CopyTo(spare);
+            lower.CopyTo(upper);
+            spare.CopyTo(lower);
+        }
+
+        return pixels;
     }
 
     public void Dispose()

@@ -105,8 +105,10 @@ public sealed class Preloader : IDisposable
         _renderer.ForgetScene();
         _application.Assets.Files.ForgetParsed();
 
-        // What start-up took goes back to the system. A stage's room is only freed, which is much quicker, for the next one.
+        // What start-up took goes back to the system. A stage's room is only freed, for the next one, and while the stage
+        // comes in: the shutter hides a stutter, not a frame that waits for the whole heap to be traced.
         var isStartUp = _followingStage is null;
-        GC.Collect(GC.MaxGeneration, isStartUp ? GCCollectionMode.Aggressive : GCCollectionMode.Forced, blocking: true, isStartUp);
+        var mode = isStartUp ? GCCollectionMode.Aggressive : GCCollectionMode.Forced;
+        GC.Collect(GC.MaxGeneration, mode, blocking: isStartUp, compacting: isStartUp);
     }
 }

@@ -19,6 +19,9 @@ internal sealed class Atlas(GL gl) : IDisposable
 
     public int PageCount => _pages.Count;
 
+    /// <summary>How much of the last page has been taken, from 0 to 1.</summary>
+    public float LastPageUse => _pages.Count == 0 ? 0 : _pages[^1].Packer.Height;
+
     /// <summary>Stores premultiplied RGBA pixels, top row first.</summary>
     public unsafe TextureRegion Add(ReadOnlySpan<byte> pixels, int width, int height)
     {

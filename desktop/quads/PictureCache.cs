@@ -59,10 +59,13 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     /// <summary>Parses the sprite ahead of its first drawing, which reports any fault in it. Any thread may call it.</summary>
     public void Prepare(VectorSprite sprite) => _ = DrawingOf(sprite);
 
-    /// <summary>Starts afresh if more pages than that have piled up. Regions found earlier are then void.</summary>
-    public void Trim(int mostPages)
+    /// <summary>
+    /// Starts afresh if more pages than that have piled up, or if the last is fuller than that. Regions found earlier are
+    /// then void.
+    /// </summary>
+    public void Trim(int mostPages, float mostUse = 1)
     {
-        if (_atlas.PageCount > mostPages)
+        if (_atlas.PageCount > mostPages || _atlas.LastPageUse > mostUse)
         {
             _atlas.Clear();
             _regions.Clear();

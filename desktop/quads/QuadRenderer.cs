@@ -20,6 +20,7 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
     private const float LargestWorldPicture = 0.1875f;
 
     private const int MostAtlasPages = 10;
+    private const float HalfAPage = 0.5f;
 
     private readonly PictureCache _pictures = new(gl, paintModelSprite);
     private readonly QuadBatch _batch = new(gl);
@@ -70,8 +71,11 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
     /// <inheritdoc cref="PictureCache.Prepare"/>
     public void Prepare(VectorSprite sprite) => _pictures.Prepare(sprite);
 
-    /// <summary>Frees the pictures made so far, so that the next scene's share one page. Those still shown are made again.</summary>
-    public void Forget() => _pictures.Trim(mostPages: 0);
+    /// <summary>
+    /// Frees the pictures made so far if the next scene's might not find room beside them on one page. Those still shown
+    /// are then made again; otherwise the interface, which every scene shows, costs a new scene nothing.
+    /// </summary>
+    public void Forget() => _pictures.Trim(mostPages: 1, mostUse: HalfAPage);
 
     public void Dispose()
     {

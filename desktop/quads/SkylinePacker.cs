@@ -7,6 +7,9 @@ internal sealed class SkylinePacker(int side)
 
     private readonly int[] _heights = new int[side / ColumnWidth];
 
+    /// <summary>Of the highest column, from 0 for an empty square to 1 for a full one.</summary>
+    public float Height => (float)_heights.Max() / side;
+
     public bool TryPlace(int width, int height, out (int X, int Y) corner)
     {
         var columns = (width + ColumnWidth - 1) / ColumnWidth;

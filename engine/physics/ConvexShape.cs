@@ -4,13 +4,12 @@ using Jitter2.LinearMath;
 namespace HushPatrol.Engine.Physics;
 
 /// <summary>
-/// The geometry of every collider kind: a box grown by a radius. A sphere's box is a point and a capsule's a segment; a hull
-/// replaces the box by points, given as fractions of the half extents.
+/// The geometry of every collider kind: a box grown by a radius. A sphere's box is a point and a capsule's a segment.
 /// </summary>
-internal readonly record struct ConvexShape(
-    Vector3 Center, Quaternion Rotation, Vector3 HalfExtents, float Radius, Vector3[]? Hull = null) : ISupportMappable
+internal readonly record struct ConvexShape(Vector3 Center, Quaternion Rotation, Vector3 HalfExtents, float Radius)
+    : ISupportMappable
 {
-    public bool IsBox => Radius == 0 && Hull is null;
+    public bool IsBox => Radius == 0;
 
     /// <summary>Half the shape's smallest width.</summary>
     public float Thickness => MathF.Min(HalfExtents.X, MathF.Min(HalfExtents.Y, HalfExtents.Z)) + Radius;
@@ -47,13 +46,6 @@ internal readonly record struct ConvexShape(
     /// <summary>The distance from a point to the surface; 0 inside.</summary>
     public float DistanceTo(Vector3 point)
     {
-        if (Hull is not null)
-        {
-            var apart = NarrowPhase.Distance(
-                this, Sphere(point, 0), JQuaternion.Identity, JVector.Zero, out _, out _, out _, out var distance);
-            return apart ? distance : 0;
-        }
-
         var outside = Vector3.Max(Vector3.Abs(ToLocal(point - Center)) - HalfExtents, Vector3.Zero);
         return MathF.Max(outside.Length() - Radius, 0);
     }
@@ -86,7 +78,7 @@ internal readonly record struct ConvexShape(
             return false;
         }
 
-        if (Hull is null && HalfExtents is { X: 0, Z: 0 })
+        if (HalfExtents is { X: 0, Z: 0 })
         {
             return RaycastCapsule(origin, direction, out distance, out normal);
         }
@@ -111,7 +103,7 @@ internal readonly record struct ConvexShape(
     public void SupportMap(in JVector direction, out JVector result)
     {
         var local = ToLocal(direction);
-        var farthest = Hull is null ? Vector3.CopySign(HalfExtents, local) : FarthestHullPoint(local);
+        var farthest = Vector3.CopySign(HalfExtents, local);
         var length = local.Length();
         if (length > 0)
         {
@@ -124,21 +116,6 @@ internal readonly record struct ConvexShape(
     public void GetCenter(out JVector point) => point = Center;
 
     public Vector3 ToLocal(Vector3 direction) => Vector3.Transform(direction, Quaternion.Conjugate(Rotation));
-
-    private Vector3 FarthestHullPoint(Vector3 direction)
-    {
-        var scaled = direction * HalfExtents;
-        var farthest = Hull![0];
-        foreach (var point in Hull)
-        {
-            if (Vector3.Dot(point - farthest, scaled) > 0)
-            {
-                farthest = point;
-            }
-        }
-
-        return farthest * HalfExtents;
-    }
 
     /// <summary>For a capsule along Y, or a sphere.</summary>
     private bool RaycastCapsule(Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)

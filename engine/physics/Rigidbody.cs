@@ -75,9 +75,6 @@ public sealed class Rigidbody : Component
 
     internal SimulatedBody Simulated => _simulated ??= new SimulatedBody(this, PhysicsWorld.Current);
 
-    /// <summary>Pushes for the length of one physics step.</summary>
-    public void AddForce(Vector3 force) => AddImpulse(force * GameTime.PhysicsStep);
-
     public void AddImpulse(Vector3 impulse) => AddVelocity(impulse / Mass);
 
     /// <summary>Changes the velocity whatever the mass.</summary>

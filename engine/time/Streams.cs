@@ -8,7 +8,6 @@ namespace HushPatrol.Engine.Time;
 public static class Streams
 {
     public static TimeProvider GameTimeProvider { get; } = new LoopTimeProvider(TimeBase.Game);
-    public static TimeProvider RealTimeProvider { get; } = new LoopTimeProvider(TimeBase.Real);
 
     public static Observable<Unit> EveryFrame() => Observable.EveryUpdate(Application.Current.FrameStream);
 

@@ -15,9 +15,12 @@ public sealed class RendererTests
         children:
           Camera: {position: [0, 13, -9], rotation: [55, 0, 0], Camera: {}}
           Sun: {rotation: [45, 90, 0], Light: {}}
+          # Large enough to be cut into sections, and moved, so that the lamp must find the tiles in its reach.
           Floor:
+            position: [3.5, 0, 0]
             MeshRenderer:
-              model: !Model {parts: [{box: [40, 0.2, 0.5], at: [0, -0.1, -10], color: "#b0b0b0", repeat: 60, step: [0, 0, 0.5]},
+              model: !Model {parts: [{box: [40, 0.2, 0.5], at: [0, -0.1, -10], color: "#b0b0b0", repeat: 90, step: [0, 0, 0.5]},
+                {box: [1.9, 0.2, 1.9], at: [-10, -0.09, -3], color: "#b0b0b0", repeat: 11, step: [2, 0, 0]},
                 {plate: [40, 40], at: [0, -0.01, 0], color: "#b0b0b0"}]}
           Wall:
             layer: ObstacleObject
@@ -85,6 +88,7 @@ public sealed class RendererTests
         Assert.True(wall is { Red: > 200, Blue: < 80 });
         Assert.InRange(silhouette.Red, wall.Red * 0.2, wall.Red * 0.85);
         Assert.True(look(Seen(new Vector3(-3, 0, -3))) is { Green: > 240, Red: < 200 });
+        Assert.True(look(Seen(new Vector3(3, 0, -3))) is var beyond && Math.Abs(beyond.Green - beyond.Red) < 30);
     });
 
     [LinuxFact]

@@ -44,6 +44,9 @@ void main() {
   vec3 direct = base * (sunColor * 1.06 - ambient) * sunward + sunColor * (0.16 * glint);
 
   shaded = vec4(mix(base * ambient + rim, albedo.rgb, glow) + emission, albedo.a);
+#ifdef VERTEX_LAMPS
+  shaded.rgb += base * (1.0 - glow) * lampLight(point, facing);
+#endif
   sunlight = direct * (1.0 - glow);
 #ifdef SHADOWS
   shadowPoint = (toShadowMap * vec4(point + facing * SHADOW_NORMAL_OFFSET, 1.0)).xyz;

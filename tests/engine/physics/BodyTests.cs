@@ -119,7 +119,6 @@ public sealed class BodyTests
         }
 
         Assert.Equal(3, SpeedAfter(() => body.AddImpulse(new Vector3(6, 0, 0))));
-        Assert.Equal(1, SpeedAfter(() => body.AddForce(new Vector3(100, 0, 0))), 1e-4f);
         Assert.Equal(2, SpeedAfter(() => body.AddExplosionImpulse(8, new Vector3(0, 0.5f, 0), radius: 4)), 1e-4f);
         Assert.Equal(0, SpeedAfter(() => body.AddExplosionImpulse(8, new Vector3(0, 0.5f, 0), radius: 1)));
         body.AddTorque(Vector3.UnitY);

@@ -10,7 +10,6 @@ public sealed class QueryTests
     [InlineData("SphereCollider: {center: [0, 0, 0.25], isTrigger: true}", 0.5f)]
     [InlineData("CapsuleCollider: {radius: 0.25, height: 2}", 0.5f)]
     [InlineData("CapsuleCollider: {radius: 0.25, height: 2, axis: Z}", 2f)]
-    [InlineData("ConvexCollider: {points: [[0, 0, -0.75], [1, 1, 1], [-1, 1, 1], [0, -1, 1]]}", 1.5f)]
     public void EveryQueryFindsEachKindWhereItsTransformPutsIt(string kind, float reachTowardsUs)
     {
         using var host = Fixture.Host(("Thing", $"{{layer: Enemy, scale: 2, {kind}}}"));

@@ -5,7 +5,7 @@ namespace HushPatrol.Tests.Engine.Time;
 public sealed class TimeTests
 {
     [Fact]
-    public void AtTimeScaleZeroOnlyFramesAndRealTimeGoOn()
+    public void AtTimeScaleZeroOnlyFramesAndUnscaledTimeGoOn()
     {
         using var host = Fixture.Host();
         var (steps, frames, beats) = (0, 0, 0);
@@ -15,12 +15,11 @@ public sealed class TimeTests
         Timers.Every(0, 0.01f, () => beats++);
         Timers.After(1, () => fired.Add("game"));
         Timers.After(1, () => fired.Add("unscaled"), TimeBase.Unscaled);
-        Observable.Timer(TimeSpan.FromSeconds(1), Streams.RealTimeProvider).Subscribe(_ => fired.Add("real"));
 
         GameTime.Scale = 0;
         host.Run(1);
         Assert.Equal((0, 60, 1), (steps, frames, beats));
-        Assert.Equal(["unscaled", "real"], fired);
+        Assert.Equal(["unscaled"], fired);
 
         GameTime.Scale = 1;
         host.Run(1);
