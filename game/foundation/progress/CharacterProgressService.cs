@@ -82,6 +82,9 @@ public sealed class CharacterProgressService(IDataService data, ISignalBusServic
 
     public CharacterType GetCurrentCharacterType() => Model.GetCurrentCharacterType();
 
+    public CharacterConfigurationData GetCurrentCharacterConfigurationData() =>
+        GetCharacterConfigurationData(GetCurrentCharacterType());
+
     public void SetCurrentCharacterType(CharacterType type)
     {
         Model.SetCurrentCharacterType(type);
