@@ -111,5 +111,12 @@ public sealed class CharacterProgressService(IDataService data, ISignalBusServic
 
     public void SetActualArmorPercent(float fraction) => Model.SetActualArmor(fraction);
 
+    /// <summary>Full health, and only the armour that the passive skill gives: how a mission or a rebirth starts.</summary>
+    public void RestoreActualCondition()
+    {
+        SetActualHealthPointsPercent(1);
+        SetActualArmorPercent(0f.ModifyByPassiveSkill(AbilityType.EXTRA_ARMOR));
+    }
+
     private CharactersProgressData DataOf(CharacterType type) => Model.GetCharacterData(type);
 }
