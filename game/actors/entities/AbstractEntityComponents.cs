@@ -13,7 +13,7 @@ public abstract class AbstractEntityComponents
 
     /// <summary>Null for an optional part that is absent; null and a warning for one that was never declared.</summary>
     public virtual T? Select<T>(string id = "")
-        where T : class => IsDeclared<T>(id) ? InnerComponents[typeof(T).Name + id] as T : null;
+        where T : class => IsDeclared<T>(id, out var part) ? part as T : null;
 
     /// <summary>Selects a part that the caller can't do without.</summary>
     public T Get<T>()
@@ -23,7 +23,7 @@ public abstract class AbstractEntityComponents
     public void Set<T>(T part, string id = "")
         where T : class
     {
-        if (IsDeclared<T>(id))
+        if (IsDeclared<T>(id, out _))
         {
             InnerComponents[typeof(T).Name + id] = part;
         }
@@ -32,9 +32,10 @@ public abstract class AbstractEntityComponents
     protected void Add<T>(T? part)
         where T : class => InnerComponents.Add(typeof(T).Name, part);
 
-    private bool IsDeclared<T>(string id)
+    // Parts are looked up on every step, so the one lookup also gives the part.
+    private bool IsDeclared<T>(string id, out object? part)
     {
-        var isDeclared = InnerComponents.ContainsKey(typeof(T).Name + id);
+        var isDeclared = InnerComponents.TryGetValue(typeof(T).Name + id, out part);
         if (!isDeclared)
         {
             Log.Warning($"{typeof(T).Name} is not declared");

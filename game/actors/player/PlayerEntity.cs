@@ -38,8 +38,7 @@ public sealed class PlayerEntity : AbstractEntity, IDamageReceiver, ITagContaina
 
     private static CharacterProgressService Characters => ServiceLocator.ProgressServices.CharacterProgressService;
     private static MissionProgressService Missions => ServiceLocator.ProgressServices.MissionProgressService;
-    private static CharacterConfigurationData Character =>
-        Characters.GetCharacterConfigurationData(Characters.GetCurrentCharacterType());
+    private static CharacterConfigurationData Character => Characters.GetCurrentCharacterConfigurationData();
 
     public override AbstractEntityComponents GetComponents() => EntityComponents;
 

@@ -16,5 +16,5 @@ public sealed class SoundDebug : DebugPanel
         }
     }
 
-    public void PlaySound() => ServiceLocator.AudioInstaller.SoundPlayer.PlaySoundByType(_sound);
+    public void PlaySound() => _sound.Play();
 }

@@ -17,6 +17,8 @@ public abstract class EnemyBehaviorState(EnemyEntity guard) : IState
     private readonly List<IDisposable> _running = [];
     private IDisposable? _navigationDisposable;
     private IDisposable? _delayDisposable;
+    private Action? _arrive;
+    private Action? _onArrival;
 
     public bool IsActualState { get; private set; }
 
@@ -53,13 +55,9 @@ public abstract class EnemyBehaviorState(EnemyEntity guard) : IState
         _navigationDisposable?.Dispose();
         EntityAnimator.SetHandAnimation(AnimationStateType.RUN);
         EntityAnimator.SetMovementAnimation(1);
-        _navigationDisposable = Agent.MoveTo(point with { Y = Transform.Position.Y }, Arrive, searchRadius).Subscribe();
-
-        void Arrive()
-        {
-            Stand();
-            onArrival?.Invoke();
-        }
+        _onArrival = onArrival;
+        _arrive ??= Arrive;
+        _navigationDisposable = Agent.MoveTo(point with { Y = Transform.Position.Y }, _arrive, searchRadius).Subscribe();
     }
 
     /// <summary>Takes the place of any other wait.</summary>
@@ -88,6 +86,14 @@ public abstract class EnemyBehaviorState(EnemyEntity guard) : IState
     protected Quaternion Facing(Vector3 point) => Rotations.Yaw((point - Transform.Position).Yaw());
 
     protected Vector3 RandomPointNear(Vector3 center, float radius) => Transform.Position.RandomPointInCircle(center, radius);
+
+    // Only the walk under way can arrive, since a new one ends the last; so what it was to do next is in the field.
+    private void Arrive()
+    {
+        var next = _onArrival;
+        Stand();
+        next?.Invoke();
+    }
 
     private void Stand()
     {

@@ -7,6 +7,5 @@ public sealed class UiSoundedButton : Component, IPointerClick
 {
     [Authored] private readonly SoundType _targetSound = SoundType.UI_BUTTON_CLICK;
 
-    void IPointerClick.OnPointerClick(PointerEvent pointer) =>
-        ServiceLocator.AudioInstaller.SoundPlayer.PlaySoundByType(_targetSound);
+    void IPointerClick.OnPointerClick(PointerEvent pointer) => _targetSound.Play();
 }

@@ -14,25 +14,73 @@ public static class Navigation
     /// </summary>
     public static Observable<bool> MoveTo(
         this NavigationAgent agent, Vector3 target, Action? completeCallback, float maxDistanceRadius = 2) =>
-        Observable.Defer(() => StartWalk(agent, target, completeCallback, maxDistanceRadius));
+        new Walk(agent, target, completeCallback, maxDistanceRadius);
 
-    private static Observable<bool> StartWalk(NavigationAgent agent, Vector3 target, Action? completeCallback, float radius)
+    // Guards set out on walks all the time, so a walk is one stream and one frame item rather than a chain of operators.
+    private sealed class Walk(NavigationAgent agent, Vector3 target, Action? completeCallback, float radius)
+        : Observable<bool>
     {
-        var isReachable = NavigationMap.Current.TryFindNearest(target, radius, out _);
-        agent.SetDestination(isReachable ? target : agent.Transform.Position);
-        agent.IsStopped = false;
-        return Streams.EveryFrame().TakeWhile(_ => agent.Exists()).Select(_ => TryArrive()).TakeUntil(static arrived => arrived);
-
-        bool TryArrive()
+        protected override IDisposable SubscribeCore(Observer<bool> observer)
         {
-            if (agent.RemainingDistance > ArrivalDistance)
+            var isReachable = NavigationMap.Current.TryFindNearest(target, radius, out _);
+            agent.SetDestination(isReachable ? target : agent.Transform.Position);
+            agent.IsStopped = false;
+            var steps = new Steps(agent, completeCallback, observer);
+            ObservableSystem.DefaultFrameProvider.Register(steps);
+            return steps;
+        }
+    }
+
+    private sealed class Steps(NavigationAgent agent, Action? completeCallback, Observer<bool> observer)
+        : IFrameRunnerWorkItem, IDisposable
+    {
+        private bool _isOver;
+
+        public bool MoveNext(long frameCount)
+        {
+            if (_isOver)
             {
                 return false;
             }
 
-            agent.IsStopped = true;
-            completeCallback?.Invoke();
-            return true;
+            if (!agent.Exists())
+            {
+                End();
+                return false;
+            }
+
+            try
+            {
+                if (agent.RemainingDistance > ArrivalDistance)
+                {
+                    observer.OnNext(false);
+                    return true;
+                }
+
+                agent.IsStopped = true;
+                completeCallback?.Invoke();
+            }
+            catch (Exception exception)
+            {
+                // As a stream's operator would: the subscriber hears of it, and the walk goes on.
+                observer.OnErrorResume(exception);
+                return !_isOver;
+            }
+
+            observer.OnNext(true);
+            End();
+            return false;
+        }
+
+        public void Dispose() => _isOver = true;
+
+        private void End()
+        {
+            if (!_isOver)
+            {
+                _isOver = true;
+                observer.OnCompleted();
+            }
         }
     }
 }

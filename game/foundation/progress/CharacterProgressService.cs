@@ -82,6 +82,9 @@ public sealed class CharacterProgressService(IDataService data, ISignalBusServic
 
     public CharacterType GetCurrentCharacterType() => Model.GetCurrentCharacterType();
 
+    public CharacterConfigurationData GetCurrentCharacterConfigurationData() =>
+        GetCharacterConfigurationData(GetCurrentCharacterType());
+
     public void SetCurrentCharacterType(CharacterType type)
     {
         Model.SetCurrentCharacterType(type);
@@ -107,6 +110,13 @@ public sealed class CharacterProgressService(IDataService data, ISignalBusServic
     public float GetActualArmorPercent() => Model.GetActualArmorPercent();
 
     public void SetActualArmorPercent(float fraction) => Model.SetActualArmor(fraction);
+
+    /// <summary>Full health, and only the armour that the passive skill gives: how a mission or a rebirth starts.</summary>
+    public void RestoreActualCondition()
+    {
+        SetActualHealthPointsPercent(1);
+        SetActualArmorPercent(0f.ModifyByPassiveSkill(AbilityType.EXTRA_ARMOR));
+    }
 
     private CharactersProgressData DataOf(CharacterType type) => Model.GetCharacterData(type);
 }

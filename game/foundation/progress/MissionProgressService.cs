@@ -1,5 +1,4 @@
 using HushPatrol.Game.Actors.Player;
-using HushPatrol.Game.Foundation.Characters;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Models;
 using HushPatrol.Game.Foundation.Signals;
@@ -184,8 +183,7 @@ public sealed class MissionProgressService
     {
         if (IsNewMission())
         {
-            _characters.SetActualHealthPointsPercent(1);
-            _characters.SetActualArmorPercent(0f.ModifyByPassiveSkill(AbilityType.EXTRA_ARMOR));
+            _characters.RestoreActualCondition();
         }
         else if (!onlyIfNewMission && PlayerInstaller.LivePlayer is { Health: var condition })
         {

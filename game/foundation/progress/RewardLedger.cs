@@ -29,8 +29,6 @@ public sealed class RewardLedger(
     /// <summary>Changes what an entry comes to, if it is still owed.</summary>
     public void Reprice(long id, long count) => Model.Reprice(id, count);
 
-    public bool IsOwed(long id) => Model.Find(id) is not null;
-
     /// <summary>Credits the entry and crosses it out. Does nothing if it has been paid already.</summary>
     public void Pay(long id)
     {

@@ -15,7 +15,7 @@ public static class DutyChange
     public static void PutOnDuty(CharacterType character)
     {
         var progress = ServiceLocator.ProgressServices.CharacterProgressService;
-        var outgoing = progress.GetCharacterConfigurationData(progress.GetCurrentCharacterType()).WeaponsData;
+        var outgoing = progress.GetCurrentCharacterConfigurationData().WeaponsData;
         var incoming = progress.GetCharacterConfigurationData(character).WeaponsData;
 
         // The roster can be opened before the car has dropped the player off.

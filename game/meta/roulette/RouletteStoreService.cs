@@ -49,8 +49,7 @@ public sealed class RouletteStoreService(AdsService adsService, ResourcesService
     public static void SetupBaseWeapon()
     {
         var characters = ServiceLocator.ProgressServices.CharacterProgressService;
-        var character = characters.GetCharacterConfigurationData(characters.GetCurrentCharacterType());
-        Player.Weapons.InstallWeapon(character.WeaponsData.BaseWeapon);
+        Player.Weapons.InstallWeapon(characters.GetCurrentCharacterConfigurationData().WeaponsData.BaseWeapon);
         characters.SetCurrentWeaponName(WeaponName.NONE);
     }
 

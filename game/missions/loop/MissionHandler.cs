@@ -1,7 +1,6 @@
 using HushPatrol.Engine.Cameras;
 using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Foundation;
-using HushPatrol.Game.Foundation.Characters;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Helpers;
 using HushPatrol.Game.Foundation.Models;
@@ -282,9 +281,7 @@ public sealed class MissionHandler : Component
         {
             Statistics.AddStageRebirth(GetCurrentLevelIndex());
             EndStage("rebirth");
-            var characters = ServiceLocator.ProgressServices.CharacterProgressService;
-            characters.SetActualHealthPointsPercent(1);
-            characters.SetActualArmorPercent(0f.ModifyByPassiveSkill(AbilityType.EXTRA_ARMOR));
+            ServiceLocator.ProgressServices.CharacterProgressService.RestoreActualCondition();
             _cameraBrain.Enabled = false;
             ShowCompleteShutter();
         }

@@ -6,8 +6,7 @@ namespace HushPatrol.Game.Meta.Roulette.Items;
 /// <summary>The current character's own weapon.</summary>
 public sealed class UniqRouletteWeaponBaseStoreItem : RouletteWeaponPick
 {
-    public override WeaponName WeaponName =>
-        Characters.GetCharacterConfigurationData(Characters.GetCurrentCharacterType()).WeaponsData.UniqWeapon;
+    public override WeaponName WeaponName => Characters.GetCurrentCharacterConfigurationData().WeaponsData.UniqWeapon;
 
     public override string Title => WeaponName.ToString();
     public override ItemViewType ViewType => ItemViewType.REWARD;
