@@ -20,7 +20,8 @@ count() {
 
 unit_tests() {
   local status=0
-  with_screen dotnet test --configuration Release --no-build --logger 'trx;LogFileName=tests.trx' --results-directory "$results" || status=$?
+  with_screen dotnet test --configuration Release --no-build --logger 'trx;LogFileName=tests.trx' \
+    --results-directory "$results" || status=$?
   passed=$((passed + $(count passed)))
   failed=$((failed + $(count failed)))
 
