@@ -20,7 +20,8 @@ count() {
 
 unit_tests() {
   local status=0
-  with_screen dotnet test --configuration Release --no-build --logger 'trx;LogFileName=tests.trx' --results-directory "$results" || status=$?
+  with_screen dotnet test --configuration Release --no-build --logger 'trx;LogFileName=tests.trx' \
+    --results-directory "$results" || status=$?
   passed=$((passed + $(count passed)))
   failed=$((failed + $(count failed)))
 
@@ -28,13 +29,15 @@ unit_tests() {
   if [ "$status" -ne 0 ] && [ "$(count failed)" -eq 0 ]; then failed=$((failed + 1)); fi
 }
 
-need_packages "${game_packages[@]}" "${tool_packages[@]}"
+# What can't be installed fails the run, and is counted so.
+need_packages "${game_packages[@]}" "${tool_packages[@]}" || { failed=1; exit 1; }
 step "build" build HushPatrol.slnx
 [ "$failed" -eq 0 ] || exit 1
 step "format" dotnet format whitespace --folder --verify-no-changes --exclude artifacts
 step "campaign" ./dev.sh play --seed 1
 step "monkey" ./dev.sh monkey --seed 1 --seeds 3 --minutes 2
 step "bench" ./dev.sh bench --quick
+step "published" with_screen scripts/published.sh
 echo "== tests"
 unit_tests
 [ "$failed" -eq 0 ]

@@ -10,7 +10,7 @@ tool_packages=(xvfb xauth xdotool)
 # Installs those of the named Debian packages that are missing, or says which to install. Other systems bring their own.
 need_packages() {
   command -v dpkg-query >/dev/null || return 0
-  local missing=() package sudo=()
+  local missing=() package sudo=() output
   for package in "$@"; do
     dpkg-query -W -f='${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
   done
@@ -19,13 +19,19 @@ need_packages() {
   if [ "$(id -u)" -ne 0 ]; then
     if ! sudo -n true 2>/dev/null; then
       echo "Please install what is missing: sudo apt-get install ${missing[*]}" >&2
-      exit 1
+      return 1
     fi
     sudo=(sudo -n)
   fi
+
+  # A new machine may still be updating itself, and a second script may be installing the same: both hold apt's lock.
+  local apt=("${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -q -y -o DPkg::Lock::Timeout=600)
   echo "Installing ${missing[*]}" >&2
-  "${sudo[@]}" apt-get update -qq >&2 || true
-  "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+  if ! output=$({ "${apt[@]}" update || true; "${apt[@]}" install --no-install-recommends "${missing[@]}"; } 2>&1); then
+    echo "$output" >&2
+    echo "Could not install ${missing[*]}" >&2
+    return 1
+  fi
 }
 
 # Builds a project or the solution in Release, and is silent unless that fails.
