@@ -35,7 +35,8 @@ public sealed class DataLoader(DataTool tool)
                 return models;
             }
 
-            var pass = JsonConvert.DeserializeObject<Dictionary<string, string>>(tool.Unscramble(files.Read(DataTool.JournalPath)))
+            var journal = tool.Unscramble(files.Read(DataTool.JournalPath));
+            var pass = JsonConvert.DeserializeObject<Dictionary<string, string>>(journal)
                 ?? throw new JsonSerializationException("The journal is empty.");
             foreach (var type in types)
             {

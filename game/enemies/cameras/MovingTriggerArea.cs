@@ -33,7 +33,9 @@ public sealed class MovingTriggerArea : EntityComponent, ITriggerEnter, ITrigger
     [Authored] private Color _defaultColor;
     [Authored] private Color _alarmColor;
 
-    /// <summary>Darker than the floor rather than merely thinner, so that a switched-off zone still reads on a pale one.</summary>
+    /// <summary>
+    /// Darker than the floor rather than merely thinner, so that a switched-off zone still reads on a pale one.
+    /// </summary>
     [Authored] private Color _faintColor;
     private Tween? _movementSec;
     private bool _isTriggered;
