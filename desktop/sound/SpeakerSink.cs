@@ -7,7 +7,7 @@ using static SDL.SDL3;
 namespace HushPatrol.Desktop.Sound;
 
 /// <summary>Plays the mix on the system's default output, which asks for samples from a thread of its own.</summary>
-internal sealed unsafe class SpeakerSink : IAudioSink, IDisposable
+public sealed unsafe class SpeakerSink : IAudioSink, IDisposable
 {
     private const int BlockFrames = 512;
 

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
 using HushPatrol.Desktop.Machine;
+using HushPatrol.Engine.Audio;
 using HushPatrol.Engine.Storage;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Models;
@@ -22,7 +24,7 @@ public sealed class ExecutableTests : IDisposable
     public void Dispose() => _desktop.Dispose();
 
     [LinuxFact]
-    public void A_player_resizes_the_window_clicks_through_the_consent_hears_the_game_and_quits()
+    public void A_player_resizes_the_window_clicks_through_the_consent_hears_the_game_and_nothing_with_the_sound_off()
     {
         var recording = Path.Join(_desktop.Folder, "sound.raw");
         var game = StartGame([], ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
@@ -39,8 +41,20 @@ public sealed class ExecutableTests : IDisposable
         // A click while the view still fades in may find the button not yet listening.
         WaitUntil(() => ClickTakesTheButtonAway(x, y), "a new picture");
         WaitUntil(() => IsAudible(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording))), "a sound");
-
         AssertQuitsInOrder(game, "TERM");
+        var heard = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).IndexOfAnyInRange(0.02f, 1) * sizeof(float);
+
+        // With the sound switched off in the settings, the game's music and ambience reach the device as pure silence.
+        var preferences = Path.Join(DataFolder, Preferences.FileName);
+        var settings = JsonNode.Parse(File.ReadAllText(preferences))!.AsObject();
+        settings["Master"] = 0;
+        File.WriteAllText(preferences, settings.ToJsonString());
+        var silence = Path.Join(_desktop.Folder, "silence.raw");
+        game = StartGame([], ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", silence));
+        var length = heard + (3 * IAudioFeed.SampleRate * IAudioFeed.Channels * sizeof(float));
+        WaitUntil(() => File.Exists(silence) && new FileInfo(silence).Length > length, "longer than the first was silent");
+        AssertQuitsInOrder(game, "TERM");
+        Assert.Equal(-1, MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(silence)).IndexOfAnyExcept(0f));
     }
 
     [LinuxFact]

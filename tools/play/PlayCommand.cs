@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using HushPatrol.Desktop.Sound;
 using HushPatrol.Desktop.Window;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Tools.Headless;
@@ -69,10 +70,12 @@ public static class PlayCommand
 
         using ISpectator? spectator =
             filmFolder is not null ? new Film(filmFolder, FilmFrameSize) : showsWindow ? new LiveWindow() : null;
+        // A run that is watched is heard too.
+        using var speakers = showsWindow ? SpeakerSink.TryOpen() : null;
         var screen = spectator is null ? new VirtualScreen() : new VirtualScreen { Size = spectator.ScreenSize.ToVector() };
         try
         {
-            var game = options.Launch(new HeadlessOptions { Screen = screen });
+            var game = options.Launch(new HeadlessOptions { Screen = screen, AudioSink = speakers });
             return new PlaySession(game, options, Console.Out, spectator).Run() ? 0 : 1;
         }
         catch (ContentException failure)

@@ -1,11 +1,15 @@
 using HushPatrol.Engine.Audio;
 using HushPatrol.Engine.Audio.Synthesis;
 using HushPatrol.Tools.Headless;
+using HushPatrol.Game.Foundation.Audio;
+using Xunit.Abstractions;
 
 namespace HushPatrol.Tests.Engine.Audio;
 
-public sealed class SynthesisTests
+public sealed class SynthesisTests(ITestOutputHelper output)
 {
+    private readonly ITestOutputHelper _output = output;
+
     [Fact]
     public void APatternPlaysItsNotesAtTheirPitchesAndSteps()
     {
@@ -60,6 +64,31 @@ public sealed class SynthesisTests
                 Assert.InRange(Speaker.Peak(samples[^1920..]), 0, clip.Peak / 20);
             }
         });
+    }
+
+    [Fact]
+    public void EverySoundOfTheGameIsPlainlyItsOwn()
+    {
+        using var host = new HeadlessHost();
+        var assets = host.Application.Assets;
+
+        // The clips of one type are meant to be alike; the theme, each ambience, the siren and the hum are their own.
+        var types = assets.Load<SoundContainer>("Audio/SoundContainer").Sounds
+            .SelectMany(sound => sound.SoundInfo.AudioClips, (sound, clip) => (clip.Path, sound.Type)).Distinct().ToList();
+        Assert.Equal(types.Count, types.DistinctBy(owner => owner.Path).Count());
+        var owners = types.ToDictionary(owner => owner.Path, owner => owner.Type.ToString());
+        var prints = assets.Files.Paths.Where(path => path.StartsWith("Sounds/"))
+            .ToDictionary(path => path, path => SoundPrint.Of(Render(assets.Load<AudioClip>(path))));
+        string OwnerOf(string path) => owners.GetValueOrDefault(path, path);
+
+        var pairs = prints.Keys.SelectMany(a => prints.Keys.Where(b => string.CompareOrdinal(a, b) < 0), (a, b) => (a, b))
+            .Select(pair => (pair.a, pair.b, distance: prints[pair.a].DistanceTo(prints[pair.b])))
+            .OrderBy(pair => pair.distance).ToLookup(pair => OwnerOf(pair.a) == OwnerOf(pair.b));
+        _output.WriteLine(string.Join("\n", pairs[true].Select(pair => $"alike {pair.distance:0.000} {pair.a} {pair.b}")));
+        _output.WriteLine(string.Join("\n", pairs[false].Take(12).Select(pair => $"{pair.distance:0.000} {pair.a} {pair.b}")));
+
+        var closest = pairs[false].First();
+        Assert.True(closest.distance > SoundPrint.PlainlyDifferent, $"{closest.a} sounds like {closest.b}");
     }
 
     private static float FrequencyOf(float[] samples) =>

@@ -13,7 +13,7 @@ public sealed class OpenChestScreen : Component
     private const float SwitchSeconds = 0.25f;
     private const float TotalSeconds = 0.5f;
 
-    [Authored] private RawImage _chestRenderImage = null!;
+    [Authored] private CanvasGroup _chest = null!;
     [Authored] private Label _chestName = null!;
     [Authored] private CanvasGroup _patternedBackground = null!;
     [Authored] private BackgroundPattern _backgroundPattern = null!;
@@ -38,8 +38,8 @@ public sealed class OpenChestScreen : Component
         _yourRewardTextRectTransform.KillTween();
         _yourRewardTextRectTransform.SetScale(0);
         _chestName.Transform.Parent!.SetScale(0);
-        _chestRenderImage.SceneObject.SetActive(true);
-        _chestRenderImage.TweenAlpha(1, SwitchSeconds);
+        _chest.SceneObject.SetActive(true);
+        _chest.TweenAlpha(1, SwitchSeconds);
         FadeOut(_gridVfxCanvasGroup);
         SwapMenus(_openView, _preOpenView, ClosedHeight, onComplete);
     }
@@ -49,7 +49,7 @@ public sealed class OpenChestScreen : Component
         _yourRewardTextRectTransform.SceneObject.SetActive(true);
         _yourRewardTextRectTransform.BubbleShowAnimation(0, 1, TotalSeconds);
         FadeIn(_gridVfxCanvasGroup, TotalSeconds);
-        _chestRenderImage.TweenAlpha(0, SwitchSeconds).OnComplete(() => _chestRenderImage.SceneObject.SetActive(false));
+        _chest.TweenAlpha(0, SwitchSeconds).OnComplete(() => _chest.SceneObject.SetActive(false));
     }
 
     public void PlayOpenEffect() => _openEffect.Restart();
@@ -72,6 +72,6 @@ public sealed class OpenChestScreen : Component
     {
         FadeOut(oldMenu);
         FadeIn(newMenu, SwitchSeconds);
-        _chestRenderImage.Transform.TweenLocalY(chestHeight, SwitchSeconds).OnComplete(onComplete);
+        _chest.Transform.TweenLocalY(chestHeight, SwitchSeconds).OnComplete(onComplete);
     }
 }
