@@ -6,12 +6,12 @@ namespace HushPatrol.Desktop.Graphics;
 internal static class GlExtensions
 {
     /// <summary>Makes the bound texture filter linearly and end at its edges.</summary>
-    public static void SampleSmoothly(this GL gl, TextureTarget target = TextureTarget.Texture2D)
+    public static void SampleSmoothly(this GL gl)
     {
-        gl.TexParameter(target, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
-        gl.TexParameter(target, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
-        gl.TexParameter(target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
     }
 
     /// <summary>Copies from the framebuffer bound for reading to the one bound for drawing, pixel for pixel.</summary>

@@ -12,8 +12,8 @@ internal sealed unsafe class QuadBatch : IDisposable
     private const float GleamHalfWidth = 0.12f, GleamLean = 0.3f;
 
     private readonly GL _gl;
-    // One for the atlas's pages, one for a camera's picture.
-    private readonly (ShaderProgram Program, int ViewProjection) _layered, _flat;
+    private readonly ShaderProgram _program;
+    private readonly int _viewProjection;
     private readonly uint _layout;
     private readonly uint _buffer;
     private readonly List<Vertex> _vertices = [];
@@ -22,13 +22,13 @@ internal sealed unsafe class QuadBatch : IDisposable
     public QuadBatch(GL gl)
     {
         _gl = gl;
-        _layered = Compile(gl, "#define LAYERED\n");
-        _flat = Compile(gl, "");
+        _program = new ShaderProgram(gl, ShaderProgram.Source("quad.vert"), ShaderProgram.Source("quad.frag"));
+        _viewProjection = _program.Locate("uViewProjection");
         _layout = gl.GenVertexArray();
         _buffer = gl.GenBuffer();
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
-        ReadOnlySpan<int> floatsPerAttribute = [3, 3, 4, 4];
+        ReadOnlySpan<int> floatsPerAttribute = [3, 2, 4, 4];
         for (int i = 0, offset = 0; i < floatsPerAttribute.Length; offset += floatsPerAttribute[i++] * sizeof(float))
         {
             gl.EnableVertexAttribArray((uint)i);
@@ -62,10 +62,8 @@ internal sealed unsafe class QuadBatch : IDisposable
             return;
         }
 
-        _layered.Program.Use();
-        _layered.Program.Set(_layered.ViewProjection, viewProjection);
-        _flat.Program.Use();
-        _flat.Program.Set(_flat.ViewProjection, viewProjection);
+        _program.Use();
+        _program.Set(_viewProjection, viewProjection);
         _gl.BindVertexArray(_layout);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
         _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(_vertices), BufferUsageARB.StreamDraw);
@@ -80,9 +78,7 @@ internal sealed unsafe class QuadBatch : IDisposable
             var (texture, scissor, start) = _runs[i];
             var end = i + 1 < _runs.Count ? _runs[i + 1].Start : _vertices.Count;
             Confine(scissor);
-            var layered = _vertices[start].Uv.Z >= 0;
-            (layered ? _layered : _flat).Program.Use();
-            _gl.BindTexture(layered ? TextureTarget.Texture2DArray : TextureTarget.Texture2D, texture);
+            _gl.BindTexture(TextureTarget.Texture2D, texture);
             _gl.DrawArrays(PrimitiveType.Triangles, start, (uint)(end - start));
         }
 
@@ -94,17 +90,9 @@ internal sealed unsafe class QuadBatch : IDisposable
 
     public void Dispose()
     {
-        _layered.Program.Dispose();
-        _flat.Program.Dispose();
+        _program.Dispose();
         _gl.DeleteBuffer(_buffer);
         _gl.DeleteVertexArray(_layout);
-    }
-
-    private static (ShaderProgram, int) Compile(GL gl, string definitions)
-    {
-        var fragments = definitions + ShaderProgram.Source("quad.frag");
-        var program = new ShaderProgram(gl, ShaderProgram.Source("quad.vert"), fragments);
-        return (program, program.Locate("uViewProjection"));
     }
 
     private static Vertex ToVertex(in QuadVertex corner, in TextureRegion region, in Look look)
@@ -114,7 +102,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         var gleam = float.Lerp(-GleamHalfWidth, 1 + GleamLean + GleamHalfWidth, look.ShineLocation);
         return new Vertex(
             corner.Position,
-            new Vector3(region.Origin + (corner.Uv * region.Extent), region.Layer),
+            region.Origin + (corner.Uv * region.Extent),
             new Vector4(color.ToVector().AsVector3() * color.A, look.IsAdditive ? 0 : color.A),
             new Vector4(look.Greyscale, look.Flash, look.ShineGlow, (across - gleam) / GleamHalfWidth));
     }
@@ -129,7 +117,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         }
     }
 
-    private readonly record struct Vertex(Vector3 Position, Vector3 Uv, Vector4 Color, Vector4 Effect);
+    private readonly record struct Vertex(Vector3 Position, Vector2 Uv, Vector4 Color, Vector4 Effect);
 
     private readonly record struct Look(
         Color Tint, bool IsAdditive, float Greyscale = 0, float Flash = 0, float ShineGlow = 0, float ShineLocation = 0)

@@ -121,50 +121,6 @@ public sealed class RendererTests
         Assert.Equal(0, allocated);
     }
 
-    [LinuxFact]
-    public void Pictures_on_several_atlas_pages_are_drawn_together_and_survive_each_new_page()
-    {
-        // At the screen's height, each icon is made 512 pixels wide: nine fill a page, and these take three.
-        var icons = Directory.GetFiles(Path.Join(Repository.Root, "resources", "Sprites", "icons"), "*.svg").Order()
-            .Where(file => !File.ReadAllText(file).Contains("data-soft", StringComparison.Ordinal))
-            .Select(file => "Sprites/icons/" + Path.GetFileNameWithoutExtension(file)).Take(24).ToArray();
-
-        // Shown once in order, then alternately from the first pages and the last.
-        var half = icons.Length / 2;
-        var order = Enumerable.Range(1, icons.Length - 1)
-            .Concat(Enumerable.Range(0, half).SelectMany(i => (int[])[i, i + half]));
-        var rest = string.Concat(order.Select((icon, place) =>
-            $"\n              Icon{place}: {{rect: {{size: 1280}}, Image: {{sprite: {icons[icon]}}}}}"));
-        var scene = $$$"""
-            children:
-              Screen:
-                rect: {}
-                Canvas: {}
-                children:
-                  Back: {rect: {anchor: stretch}, Image: {color: "#0000ff"}}
-                  First: {rect: {size: 1280}, Image: {sprite: {{{icons[0]}}}}}
-                  Rest:
-                    rect: {anchor: stretch}
-                    children:{{{rest}}}
-            """;
-        using var studio = new Studio(Screen);
-        using var host = Start(studio, scene);
-        var others = host.Application.World.Roots[0].Transform.FindDescendant("Rest")!.SceneObject;
-        others.SetActive(false);
-        host.RunFrames();
-        using var alone = studio.Capture(host);
-
-        others.SetActive(true);
-        host.RunFrames();
-        studio.Renderer.Draw();
-        Assert.InRange(studio.Renderer.DrawCalls, 1, 2);
-
-        others.SetActive(false);
-        host.RunFrames();
-        using var again = studio.Capture(host);
-        Assert.Equal(alone.Pixels, again.Pixels);
-    }
-
     private static Vector2 Seen(Vector3 point) => Camera.Main!.ToViewport(point);
 
     private static HeadlessHost Start(Studio studio, string scene)
