@@ -7,14 +7,12 @@ internal sealed class EdgeFilter : IDisposable
 {
     private readonly GL _gl;
     private readonly ShaderProgram _program;
-    private readonly int _texel;
     private readonly uint _emptyLayout;
 
     public EdgeFilter(GL gl)
     {
         _gl = gl;
         _program = new ShaderProgram(gl, ShaderProgram.Source("edges.vert"), ShaderProgram.Source("edges.frag"));
-        _texel = _program.Locate("texel");
         _emptyLayout = gl.GenVertexArray();
     }
 
@@ -25,7 +23,6 @@ internal sealed class EdgeFilter : IDisposable
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.CullFace);
         _program.Use();
-        _program.Set(_texel, Vector2.One / picture.Size.ToVector());
         _gl.BindTexture(TextureTarget.Texture2D, picture.Texture);
         _gl.BindVertexArray(_emptyLayout);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);

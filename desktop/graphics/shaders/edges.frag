@@ -1,7 +1,5 @@
 uniform sampler2D picture;
-uniform vec2 texel;
 
-in vec2 point;
 out vec4 result;
 
 // Slopes of brightness that are well below this count as flat, and are left alone.
@@ -10,25 +8,32 @@ const float FAINT = 0.03;
 const vec3 LUMA = vec3(0.3, 0.55, 0.15);
 
 // Whole texels, which a software rasteriser reads far more cheaply than filtered ones.
-float brightnessAt(ivec2 at, ivec2 last) {
-  return dot(texelFetch(picture, clamp(at, ivec2(0), last), 0).rgb, LUMA);
+vec4 texelAt(ivec2 at, ivec2 last) {
+  return texelFetch(picture, clamp(at, ivec2(0), last), 0);
 }
 
 void main() {
   ivec2 at = ivec2(gl_FragCoord.xy);
   ivec2 last = textureSize(picture, 0) - 1;
-  float left = brightnessAt(at + ivec2(-1, 0), last), right = brightnessAt(at + ivec2(1, 0), last);
-  float below = brightnessAt(at + ivec2(0, -1), last), above = brightnessAt(at + ivec2(0, 1), last);
+  vec4 middle = texelAt(at, last);
+  vec4 left = texelAt(at + ivec2(-1, 0), last), right = texelAt(at + ivec2(1, 0), last);
+  vec4 below = texelAt(at + ivec2(0, -1), last), above = texelAt(at + ivec2(0, 1), last);
+  vec4 leftBelow = texelAt(at + ivec2(-1, -1), last), rightAbove = texelAt(at + ivec2(1, 1), last);
+  vec4 rightBelow = texelAt(at + ivec2(1, -1), last), leftAbove = texelAt(at + ivec2(-1, 1), last);
 
   // The differences across the two diagonals of the four texels round each corner, as a filtered look-up at half a texel
   // would average them: the middle texel, in all four, cancels out.
-  float rising = (right + above + brightnessAt(at + ivec2(1, 1), last)
-    - left - below - brightnessAt(at + ivec2(-1, -1), last)) * 0.25;
-  float falling = (right + below + brightnessAt(at + ivec2(1, -1), last)
-    - left - above - brightnessAt(at + ivec2(-1, 1), last)) * 0.25;
+  float rising = dot((right + above + rightAbove - left - below - leftBelow).rgb, LUMA) * 0.25;
+  float falling = dot((right + below + rightBelow - left - above - leftAbove).rgb, LUMA) * 0.25;
   vec2 along = vec2(falling - rising, rising + falling);
 
-  // The nearer an edge is to level or upright, the longer its stairs, and the further the blur has to reach.
-  vec2 reach = clamp(along / (min(abs(along.x), abs(along.y)) + FAINT), -5.0, 5.0) * 0.27 * texel;
-  result = 0.5 * (texture(picture, point + reach) + texture(picture, point - reach));
+  // The nearer an edge is to level or upright, the longer its stairs, and the further the blur has to reach: up to a
+  // whole texel, so that the two filtered look-ups along the edge, one each way, fall among the nine texels already read
+  // and can be worked out from them.
+  vec2 reach = clamp(along / (min(abs(along.x), abs(along.y)) + FAINT) * 0.27, -1.0, 1.0);
+  vec2 share = abs(reach);
+  vec4 corners = reach.x * reach.y >= 0.0 ? rightAbove + leftBelow : rightBelow + leftAbove;
+  result = (1.0 - share.x) * (1.0 - share.y) * middle
+    + 0.5 * (share.x * (1.0 - share.y) * (left + right) + (1.0 - share.x) * share.y * (below + above)
+      + share.x * share.y * corners);
 }

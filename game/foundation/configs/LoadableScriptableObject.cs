@@ -55,11 +55,9 @@ public abstract class LoadableScriptableObject<T> : Asset
 
     public void Release() => ReleaseInstance();
 
-    private static void Unload()
-    {
-        State.CachedInstance = null;
-        AssetLibrary.Current.Unload(AssetPath);
-    }
+    // Only let go: the library keeps no config that nobody holds, and one that the preloader holds must not be made again
+    // from its file by the next user, which for the weapon catalogue took longer than all else in setting up a stage.
+    private static void Unload() => State.CachedInstance = null;
 
     private sealed class Usage
     {

@@ -110,17 +110,18 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
-    public void AConfigIsUnloadedWithItsLastUser()
+    public void AConfigIsMadeOnceWhileAnythingHoldsIt()
     {
         AbilitiesConfig.ClearAllReferences();
         var first = AbilitiesConfig.GetInstance();
         AbilitiesConfig.GetInstance().Release();
         Assert.Same(first, AbilitiesConfig.Read(config => config));
 
+        // Released by all its users but held elsewhere, as the preloader holds it, it isn't made again from its file.
         first.Release();
         var pinned = AbilitiesConfig.GetInstance(canBeReleased: false);
         pinned.Release();
-        Assert.NotSame(first, pinned);
+        Assert.Same(first, pinned);
         Assert.Same(pinned, AbilitiesConfig.GetInstance());
     }
 }
