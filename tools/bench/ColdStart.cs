@@ -18,8 +18,9 @@ internal static class ColdStart
     {
         var folder = Directory.CreateTempSubdirectory();
         var waited = Stopwatch.StartNew();
+        var size = $"{Fight.ScreenSize.Width}x{Fight.ScreenSize.Height}";
         using var game = Process.Start(
-            "dotnet", [typeof(GameFactory).Assembly.Location, "--data-dir", folder.FullName, "--size", $"{Fight.ScreenSize.Width}x{Fight.ScreenSize.Height}"]);
+            "dotnet", [typeof(GameFactory).Assembly.Location, "--data-dir", folder.FullName, "--size", size]);
         try
         {
             for (var log = Path.Join(folder.FullName, LogFile.Name); !game.HasExited && waited.Elapsed < Limit; Thread.Sleep(2))

@@ -46,7 +46,8 @@ internal static class Crowd
     private static string Yard(int guards)
     {
         var posts = Enumerable.Range(0, guards).Select(i =>
-            $"{{template: Enemies/Guard, at: [{i % Abreast * 1.6 - 4}, {9 + i / Abreast * 1.2}], facing: down, with: {{health: 1e6}}}}");
+            $"{{template: Enemies/Guard, at: [{i % Abreast * 1.6 - 4}, {9 + i / Abreast * 1.2}], facing: down, "
+            + "with: {health: 1e6}}");
         return File.ReadAllText(Path.Join(Repository.Root, "tools", "bench", "Yard.yaml"))
             .Replace("GUARDS", string.Join(", ", posts));
     }
