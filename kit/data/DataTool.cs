@@ -32,9 +32,6 @@ public sealed class DataTool(IFileStore files)
         files.CreateDirectory(ModelDebugDirectoriesPath);
     });
 
-    /// <summary>Writes one model and makes it clean; <see cref="Save"/> of a pass of one.</summary>
-    public void Write(ProgressModel model) => Save([model]);
-
     /// <summary>
     /// Writes the models as one: however the game ends meanwhile, the next launch finds all of them as they were or all
     /// as they are. A failure is logged and leaves a model dirty, to be tried again.
