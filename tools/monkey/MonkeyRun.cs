@@ -84,8 +84,18 @@ public sealed class MonkeyRun
     {
         if (OnceIn(IsInMenus ? SecondsBetweenQuitsInMenus : SecondsBetweenQuits))
         {
-            _trace.WriteLine($"{_frame,7} quit");
-            _referee.Quit(_game);
+            // One end in three is a crash, which saves nothing on its way out.
+            var kills = _chance.Range(0, 3) == 0;
+            _trace.WriteLine($"{_frame,7} {(kills ? "kill" : "quit")}");
+            if (kills)
+            {
+                _referee.Kill(_game);
+            }
+            else
+            {
+                _referee.Quit(_game);
+            }
+
             Launch();
         }
         else if (_prank is null && _player.Stall is not null)

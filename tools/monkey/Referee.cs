@@ -18,12 +18,16 @@ public sealed class Referee(MemoryFileStore files)
 
     private float _slowSeconds;
     private string? _standingAtQuit;
+    private (long[] Wallet, string Place)? _standingAtKill;
+    private (long[] Wallet, string Place)? _lastSaved;
+    private Dictionary<string, byte[]> _lastFiles = [];
 
     private static IProgressModelContainer Models => Core.Instance.DataService.Models;
 
     public void CheckFrame(HeadlessGame game)
     {
         CheckLog(game);
+        NoteSaves();
         if (!game.IsInStage)
         {
             return;
@@ -38,6 +42,35 @@ public sealed class Referee(MemoryFileStore files)
             Require(now == then, $"quit with {then}, but came back with {now}");
             _standingAtQuit = null;
         }
+
+        if (_standingAtKill is { } saved)
+        {
+            // What was owed when the last save was written is paid at the launch, so the wallet may have grown.
+            var (now, place) = (Array.ConvertAll(Currencies, wallet.Get), Place(Models.Resolve<MissionProgressModel>()));
+            Require(
+                place == saved.Place && now.Zip(saved.Wallet).All(pair => pair.First >= pair.Second),
+                $"killed after saving {Describe(saved)}, but came back with {Describe((now, place))}");
+            _standingAtKill = null;
+        }
+    }
+
+    /// <summary>
+    /// Ends the game as a crash would, with nothing saved at the end. The next launch must come back to the last save.
+    /// </summary>
+    public void Kill(HeadlessGame game)
+    {
+        // The game still quits in order, so that the next launch finds this thread free, but what it writes is undone.
+        var disk = new Dictionary<string, byte[]>(files.Contents);
+        files.IsFull = false;
+        game.Dispose();
+        files.Contents.Clear();
+        foreach (var (path, bytes) in disk)
+        {
+            files.Contents[path] = bytes;
+        }
+
+        _lastFiles = disk;
+        (_standingAtKill, _standingAtQuit, _slowSeconds) = (_lastSaved, null, 0);
     }
 
     /// <summary>Quits, and checks that the disk then holds all that the player had.</summary>
@@ -72,6 +105,25 @@ public sealed class Referee(MemoryFileStore files)
 
         (_standingAtQuit, _slowSeconds) = (Standing(wallet, place), 0);
     }
+
+    // A save writes every file it changes within one frame, so what the player held at the end of that frame is on disk.
+    private void NoteSaves()
+    {
+        var changed = files.Contents.Count != _lastFiles.Count || files.Contents.Any(file =>
+            !ReferenceEquals(_lastFiles.GetValueOrDefault(file.Key), file.Value));
+        if (changed && Application.Current.Find<Core>() is { Initialized: true })
+        {
+            _lastFiles = new Dictionary<string, byte[]>(files.Contents);
+            var wallet = Models.Resolve<ResourceModel>();
+            _lastSaved = (Array.ConvertAll(Currencies, wallet.Get), Place(Models.Resolve<MissionProgressModel>()));
+        }
+    }
+
+    private static string Describe((long[] Wallet, string Place) standing) =>
+        $"{string.Join('/', standing.Wallet)} at {standing.Place}";
+
+    private static string Place(MissionProgressModel place) =>
+        $"{place.GetCurrentLocationIndex()}.{place.GetCurrentMissionConfigIndex()}.{place.GetCurrentSubMissionIndex()}";
 
     private static string Standing(ResourceModel wallet, MissionProgressModel place) =>
         $"{string.Join('/', Currencies.Select(wallet.Get))} at {place.GetCurrentLocationIndex()}."
