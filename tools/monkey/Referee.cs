@@ -18,8 +18,8 @@ public sealed class Referee(MemoryFileStore files)
 
     private float _slowSeconds;
     private string? _standingAtQuit;
-    private (long[] Wallet, string Place)? _standingAtKill;
-    private (long[] Wallet, string Place)? _lastSaved;
+    private SavedStanding? _standingAtKill;
+    private SavedStanding? _lastSaved;
     private Dictionary<string, byte[]> _lastFiles = [];
 
     private static IProgressModelContainer Models => Core.Instance.DataService.Models;
@@ -45,11 +45,12 @@ public sealed class Referee(MemoryFileStore files)
 
         if (_standingAtKill is { } saved)
         {
-            // What was owed when the last save was written is paid at the launch, so the wallet may have grown.
+            // What was owed when the last save was written is paid at the launch: the wallet may have grown, and a stage
+            // that was won and not left is behind the player.
             var (now, place) = (Array.ConvertAll(Currencies, wallet.Get), Place(Models.Resolve<MissionProgressModel>()));
             Require(
-                place == saved.Place && now.Zip(saved.Wallet).All(pair => pair.First >= pair.Second),
-                $"killed after saving {Describe(saved)}, but came back with {Describe((now, place))}");
+                (place == saved.Place) != saved.IsWinOwed && now.Zip(saved.Wallet).All(pair => pair.First >= pair.Second),
+                $"killed after saving {saved}, but came back with {string.Join('/', now)} at {place}");
             _standingAtKill = null;
         }
     }
@@ -106,21 +107,20 @@ public sealed class Referee(MemoryFileStore files)
         (_standingAtQuit, _slowSeconds) = (Standing(wallet, place), 0);
     }
 
-    // A save writes every file it changes within one frame, so what the player held at the end of that frame is on disk.
+    // A save writes all the models that changed within one frame, so what the player held at the end of that frame is
+    // on disk. The log and the analytics are written far more often, and say nothing of it.
     private void NoteSaves()
     {
-        var changed = files.Contents.Count != _lastFiles.Count || files.Contents.Any(file =>
-            !ReferenceEquals(_lastFiles.GetValueOrDefault(file.Key), file.Value));
+        var changed = files.Contents.Keys.Union(_lastFiles.Keys).Any(path => path.StartsWith(DataTool.Path, StringComparison.Ordinal)
+            && !ReferenceEquals(_lastFiles.GetValueOrDefault(path), files.Contents.GetValueOrDefault(path)));
+        _lastFiles = new Dictionary<string, byte[]>(files.Contents);
         if (changed && Application.Current.Find<Core>() is { Initialized: true })
         {
-            _lastFiles = new Dictionary<string, byte[]>(files.Contents);
             var wallet = Models.Resolve<ResourceModel>();
-            _lastSaved = (Array.ConvertAll(Currencies, wallet.Get), Place(Models.Resolve<MissionProgressModel>()));
+            _lastSaved = new SavedStanding(
+                Array.ConvertAll(Currencies, wallet.Get), Place(Models.Resolve<MissionProgressModel>()), ServiceLocator.RewardLedger.IsWinOwed);
         }
     }
-
-    private static string Describe((long[] Wallet, string Place) standing) =>
-        $"{string.Join('/', standing.Wallet)} at {standing.Place}";
 
     private static string Place(MissionProgressModel place) =>
         $"{place.GetCurrentLocationIndex()}.{place.GetCurrentMissionConfigIndex()}.{place.GetCurrentSubMissionIndex()}";
@@ -157,4 +157,10 @@ public sealed class Referee(MemoryFileStore files)
         _slowSeconds = showsAdvert || GameTime.Scale == 1 ? 0 : _slowSeconds + (1f / game.Options.FrameRate);
         Require(_slowSeconds < LongestSlowMotion, "the time scale was not put back to 1");
     }
+}
+
+/// <summary>What the disk held after a save: the wallet, the place, and whether the stage there was won.</summary>
+internal sealed record SavedStanding(long[] Wallet, string Place, bool IsWinOwed)
+{
+    public override string ToString() => $"{string.Join('/', Wallet)} at {Place}{(IsWinOwed ? ", won" : "")}";
 }
