@@ -19,15 +19,17 @@ public sealed class EntityCorpseController : Component, IFrameStep
     private const float SupportReach = 0.7f;
     private const int Directions = 8;
 
-    private static readonly LayerMask Supports = LayerMask.Named("Default", "ObstacleObject", "DestructibleObject", "GameplayItem");
-
     private readonly RayHit[] _hits = new RayHit[4];
 
     [Authored] private Rigidbody _ragdollRootRigidbody = null!;
     [Authored] private CorpEntity? _corpEntity;
     private List<Rigidbody> _ragdollParts = [];
+    private LayerMask _supports;
     private int _slumpsLeft;
     private float _stillFor;
+
+    /// <summary>The limb that the body is pushed by, in the middle of it wherever it lies.</summary>
+    public Transform Body => _ragdollRootRigidbody.Transform;
 
     public void SetCorpsedState(bool isCorpse)
     {
@@ -82,7 +84,7 @@ public sealed class EntityCorpseController : Component, IFrameStep
         for (var step = 0; step < Directions; step++)
         {
             var direction = Vector3.UnitZ.Rotated(Rotations.About(Vector3.UnitY, step * 360f / Directions));
-            var count = PhysicsQuery.RaycastAll(centre, direction, _hits, nearest, Supports);
+            var count = PhysicsQuery.RaycastAll(centre, direction, _hits, nearest, _supports);
             foreach (var hit in _hits.AsSpan(0, count))
             {
                 if (!hit.Collider.IsTrigger)
@@ -102,6 +104,7 @@ public sealed class EntityCorpseController : Component, IFrameStep
         var pushed = _ragdollRootRigidbody.SceneObject;
         var figure = pushed.FindInParents<Animator>()!.SceneObject;
         _ragdollParts = figure.FindAllInChildren<Rigidbody>().FindAll(part => part.SceneObject.Layer == pushed.Layer);
+        _supports = LayerMask.Named("Default", "ObstacleObject", "DestructibleObject", "GameplayItem");
         SetCorpsedState(false);
     }
 }
