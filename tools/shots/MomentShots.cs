@@ -1,5 +1,6 @@
 using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Actors.Player;
+using HushPatrol.Game.Enemies.Guards;
 using HushPatrol.Game.Foundation;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Meta.Chests;
@@ -10,12 +11,13 @@ namespace HushPatrol.Tools.Shots;
 
 /// <summary>
 /// Brief moments of play as strips of frames under <c>strips/moments/</c>, seen as the player sees them: the hero's fall
-/// before the defeat dialog, a key's flight to him, and a chest opening.
+/// before the defeat dialog, a key's flight to him, the slow motion after a target's last kill, and a chest opening.
 /// </summary>
 public sealed class MomentShots : IShotSource
 {
     private static readonly RoadmapPlace Street = new(1, 1, 1);
     private static readonly RoadmapPlace Station = new(3);
+    private static readonly RoadmapPlace StreetsTarget = new(1, 0, 3);
 
     public IEnumerable<Shot> List(ShotRequest request) =>
     [
@@ -26,6 +28,14 @@ public sealed class MomentShots : IShotSource
             var hero = PlayerInstaller.LivePlayer!.Transform.Position;
             game.Instantiate("Items/Key").Transform.Position = hero + new Vector3(0.2f, 0, 0.85f);
         }, [0.02, 0.12, 0.22, 0.32, 0.42, 0.55, 0.7], close: true)),
+        new("strips/moments/last-kill", studio => Film(studio, StreetsTarget, game =>
+        {
+            game.Run(3);
+            var guards = Application.Current.World.FindAll<EnemyEntity>();
+            guards.Where(guard => guard is not OperationedPatrolEnemy).ToList().ForEach(guard => guard.Kill());
+            game.Run(1);
+            guards.OfType<OperationedPatrolEnemy>().ToList().ForEach(target => target.Kill());
+        }, [0.05, 0.3, 0.6, 0.9, 1.2, 1.5, 1.8], close: false)),
         new("strips/moments/chest-opening", studio => Film(studio, Station, game =>
         {
             ServiceLocator.ChestOpener.Open(new OpenChestDialogArgs { ChestType = ChestType.GOLD });

@@ -18,6 +18,9 @@ public sealed class PatrolArea : AbstractEntitySecondPeriod
     public AlarmSystem? AlarmSystem { get; private set; }
 
     public IReadOnlyList<EnemyEntity> AliveEnemies => _aliveEnemies;
+
+    /// <summary>The guard whose death was the latest; gone as an actor, but his body lies where he fell.</summary>
+    public EnemyEntity? LastKilled { get; private set; }
     public int ActiveEnemiesCount => _aliveEnemies.Count;
     public bool IsCleared => _aliveEnemies.Count == 0;
 
@@ -43,6 +46,7 @@ public sealed class PatrolArea : AbstractEntitySecondPeriod
         guard?.Killed -= OnEnemyDestroyed;
         if (guard is not null && _aliveEnemies.Remove(guard))
         {
+            LastKilled = guard;
             EnemyKilled?.Invoke();
         }
 

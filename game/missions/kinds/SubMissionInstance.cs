@@ -1,5 +1,6 @@
 using HushPatrol.Game.Actors.Player;
 using HushPatrol.Game.Enemies.Alarms;
+using HushPatrol.Game.Enemies.Corpses;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Helpers;
 using HushPatrol.Game.Missions.Loop;
@@ -20,6 +21,7 @@ public abstract class SubMissionInstance : Component
     private MissionHandler _missionHandler = null!;
     private TimeSlower? _timeSlower;
     private bool _hasBeenCleared;
+    private PatrolArea? _lastCleared;
 
     public event Action? ScalingComplete;
     public event Action? SubMissionCompleted;
@@ -56,7 +58,11 @@ public abstract class SubMissionInstance : Component
         playerEntity.Health.SetImmortal(false);
         foreach (var area in _areas)
         {
-            area.AllEnemiesDestroyed += TrySetSlowingTimeEffect;
+            area.AllEnemiesDestroyed += () =>
+            {
+                _lastCleared = area;
+                TrySetSlowingTimeEffect();
+            };
         }
 
         AddStatisticListeners();
@@ -117,6 +123,14 @@ public abstract class SubMissionInstance : Component
     {
         var seconds = _slowmoConfig.SlowMotionScalingDuration;
         _missionHandler.AnimateCameraDistance(MissionHandler.PlayDistance, _slowmoConfig.TargetCameraScaling, seconds);
+
+        // The slow motion is there to show the last of them fall, who often lies at the edge of the view or beyond it;
+        // so the view glides over to his body while time is slow, and back to the hero as it speeds up.
+        if (_lastCleared?.LastKilled?.SceneObject.FindInChildren<EntityCorpseController>() is { } fallen)
+        {
+            _missionHandler.CameraFraming.Target = fallen.Body;
+        }
+
         _timeSlower = new TimeSlower();
         _timeSlower.ToSlowTime(_slowmoConfig.TargetTimeScaling, seconds, WaitUnscaling);
     }
@@ -126,6 +140,7 @@ public abstract class SubMissionInstance : Component
     private void UnscaleTime()
     {
         var seconds = _slowmoConfig.SlowMotionUnscalingDuration;
+        _missionHandler.CameraFraming.Target = PlayerEntity.Transform;
         _missionHandler.AnimateCameraDistance(_slowmoConfig.TargetCameraScaling, MissionHandler.PlayDistance, seconds);
         _timeSlower!.ToNormalTime(seconds, () =>
         {

@@ -54,6 +54,27 @@ public sealed class TargetStageTests : IDisposable
         Game.RunUntil(() => ServiceLocator.ProgressServices.MissionProgressService.GetCurrentMissionConfigIndex() == 1);
     }
 
+    [Fact]
+    public void TheSlowMotionShowsTheLastOneToFallAndThenReturnsToTheHero()
+    {
+        Game.Run(4);
+        _yard.Guards[0].Kill();
+        Game.Run(1);
+        var last = _yard.Guards[1].Transform;
+        _yard.Guards[1].Kill();
+
+        Game.Run(0.8);
+        var framed = _yard.Stage.CameraFraming.Target;
+        while (framed is not null && framed != last)
+        {
+            framed = framed.Parent;
+        }
+
+        Assert.Equal(last, framed);
+        Game.RunUntil(() => GameTime.Scale == 1, 2);
+        Assert.Equal(_yard.Hero.Transform, _yard.Stage.CameraFraming.Target);
+    }
+
     [Theory]
     [InlineData(0.3)]
     [InlineData(1.5)]

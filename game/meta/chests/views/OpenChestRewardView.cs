@@ -1,6 +1,7 @@
 using HushPatrol.Engine.Particles;
-using HushPatrol.Engine.Rendering;
 using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Foundation;
+using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Helpers;
 
 namespace HushPatrol.Game.Meta.Chests.Views;
@@ -14,13 +15,21 @@ public sealed class OpenChestRewardView : Component
     [Authored] private CanvasGroup _rewardCanvasGroup = null!;
     [Authored] private Image _rewardIcon = null!;
     [Authored] private Label _rewardCount = null!;
+    [Authored] private Label _characterName = null!;
+    [Authored] private RectTransform _namedIconPlace = null!;
     [Authored] private ParticleEffect _backgroundVfx = null!;
     [Authored] private ParticleEffect _dustVfx = null!;
     private long _count;
 
-    public void SetupReward(Sprite sprite, long count)
+    public void SetupReward(ChestReward reward)
     {
-        (_rewardIcon.Sprite, _count) = (sprite, count);
+        (_rewardIcon.Sprite, _count) = (reward.Icon, reward.RewardCount);
+        if (reward.RewardType.IsCharacterPart())
+        {
+            // Faces alone are too alike to tell whose parts these are.
+            ShowName(ServiceLocator.ProgressServices.CharacterProgressService.GetCharacterName(reward.RewardType.ToCharacterType()));
+        }
+
         MultiplyReward(1);
         _backgroundVfx.Play();
         _dustVfx.Play();
@@ -48,6 +57,14 @@ public sealed class OpenChestRewardView : Component
     {
         _backgroundVfx.SceneObject.SetActive(false);
         _dustVfx.SceneObject.SetActive(false);
+    }
+
+    private void ShowName(string name)
+    {
+        _characterName.Text = name;
+        _characterName.SceneObject.SetActive(true);
+        var icon = (RectTransform)_rewardIcon.Transform;
+        (icon.AnchoredPosition, icon.SizeDelta) = (_namedIconPlace.AnchoredPosition, _namedIconPlace.SizeDelta);
     }
 
     private void KillTweens()

@@ -96,7 +96,7 @@ public sealed class OpenChestViewHandler : Component
         var reward = _chestRewards[_rewardViews.Count];
         var view = _rewardView.Instantiate(_spawnRewardPosition.Position, Quaternion.Identity, _temporarySpawnParent);
         _rewardViews.Add(view);
-        view.SetupReward(reward.Icon, reward.RewardCount);
+        view.SetupReward(reward);
         view.Show();
         view.Transform.TweenLocalPosition(_temporarySpawnParent.ToLocal(_finishRewardPosition.Position), RiseSeconds);
         _nextRewardButton.SceneObject.SetActive(true);

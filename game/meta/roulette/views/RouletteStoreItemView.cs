@@ -52,12 +52,14 @@ public sealed class RouletteStoreItemView : Component
         _itemTitleText.Text = offer.Item.Caption;
         _priceText.Text = offer.Item.Price.ToString(CultureInfo.InvariantCulture);
 
-        var isFree = offer.IsRewardCell && RouletteStoreService.CheckUniqWeaponPicksCount(offer.Item);
+        // A decoy shows its picture alone. Its title and price lie at the card's ends, which are what peeps past the
+        // window's edges above and below the card it stops on, and would show there cut in half.
+        var isDecoy = buyCallback is null;
+        _itemTitleText.SceneObject.SetActive(!isDecoy);
+        var isFree = !isDecoy && offer.IsRewardCell && RouletteStoreService.CheckUniqWeaponPicksCount(offer.Item);
         _resourceItemFree.SceneObject.SetActive(isFree);
-        _rewardedItemInfo.SceneObject.SetActive(offer.IsRewardCell && !isFree);
-
-        // A reward item that spins by as a decoy must not seem to be going for nothing.
-        _resourceItemInfo.SceneObject.SetActive(!offer.IsRewardCell && offer.Item.Price > 0);
+        _rewardedItemInfo.SceneObject.SetActive(!isDecoy && offer.IsRewardCell && !isFree);
+        _resourceItemInfo.SceneObject.SetActive(!isDecoy && !offer.IsRewardCell && offer.Item.Price > 0);
         if (isFree)
         {
             RX.Delay(HandCursorDelay, PointAtCard).OwnedBy(this);
