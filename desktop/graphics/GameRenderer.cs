@@ -58,7 +58,8 @@ public sealed class GameRenderer : IDisposable
         DrawTargets(application.RenderList.Cameras, Math.Min(screenSize.X / ReferenceScreen.X, screenSize.Y / ReferenceScreen.Y));
 
         _screen = Resized(_screen, screenSize);
-        if (Camera.Main is { } camera)
+        var isHidden = _quads.WriteScreen(_targetTexture);
+        if (Camera.Main is { } camera && !isHidden)
         {
             DrawCamera(camera, _screen);
         }
@@ -67,7 +68,7 @@ public sealed class GameRenderer : IDisposable
             _screen.BeginFlat(Color.Black);
         }
 
-        _quads.DrawScreen(_targetTexture);
+        _quads.DrawScreen();
         return _screen.Surface;
     }
 

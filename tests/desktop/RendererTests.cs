@@ -2,6 +2,7 @@ using HushPatrol.Desktop.Graphics;
 using HushPatrol.Desktop.Window;
 using HushPatrol.Engine.Animation;
 using HushPatrol.Engine.Rendering;
+using HushPatrol.Engine.Ui;
 using HushPatrol.Tools.Headless;
 using HushPatrol.Tools.Shots;
 using SkiaSharp;
@@ -102,6 +103,43 @@ public sealed class RendererTests
         Assert.Equal(new SKColor(0x1B, 0x1F, 0x3B), At(114, -480));
         Assert.Equal(SKColors.Blue, At(114, -370));
     });
+
+    [LinuxFact]
+    public void An_opaque_picture_over_the_whole_screen_spares_drawing_the_stage_under_it()
+    {
+        using var studio = new Studio(Screen);
+        using var host = Start(studio, Yard + """
+
+              Screen:
+                rect: {}
+                Canvas: {}
+                children:
+                  Back: {rect: {anchor: stretch}, Image: {color: "#203040"}}
+                  Badge: {rect: {size: 100}, Image: {color: "#ff0000"}}
+            """);
+        var back = host.Application.World.FindAll<Image>().Find(image => image.SceneObject.Name == "Back")!;
+        int TrianglesDrawn()
+        {
+            host.RunFrames();
+            studio.Renderer.Draw();
+            return studio.Renderer.Triangles;
+        }
+
+        Assert.Equal(0, TrianglesDrawn());
+        Assert.Equal(1, studio.Renderer.DrawCalls);
+        using (var picture = studio.Capture(host))
+        {
+            Assert.Equal(new SKColor(0x20, 0x30, 0x40), picture.GetPixel(5, 5));
+            Assert.Equal(SKColors.Red, picture.GetPixel(picture.Width / 2, picture.Height / 2));
+        }
+
+        // Dimmed, or turned so that a corner shows, the stage is drawn again.
+        back.Color = back.Color with { A = 0.8f };
+        Assert.True(TrianglesDrawn() > 0);
+        back.Color = back.Color with { A = 1 };
+        back.Transform.LocalRotation = Rotations.Euler(0, 0, 20);
+        Assert.True(TrianglesDrawn() > 0);
+    }
 
     [LinuxFact]
     public void Drawing_allocates_nothing_while_the_camera_glides()
