@@ -115,7 +115,7 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         _batch.Dispose();
     }
 
-    /// <summary>Whether a quad of the screen, which may be turned, covers all of it: the screen's corners are inside it.</summary>
+    /// <summary>Whether a quad of the screen, which may be turned, covers it all: the screen's corners lie inside it.</summary>
     private static bool Covers(in Quad quad, Vector2 halfScreen)
     {
         ReadOnlySpan<Vector2> corners = [Flat(quad.A), Flat(quad.B), Flat(quad.C), Flat(quad.D)];
