@@ -51,15 +51,20 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
 
     /// <summary>
     /// Lays out the screen canvases, for <see cref="DrawScreen"/>. Call it once a frame, after the cameras that have pictures
-    /// of their own and before the others, which need not be drawn when it returns true: a picture then hides them all.
+    /// of their own and before the others.
     /// </summary>
     /// <param name="targetTexture">A camera's premultiplied picture, bottom row first; 0 when it has none.</param>
-    public bool WriteScreen(Func<Camera, uint> targetTexture)
+    /// <returns>
+    /// How much of what lies under the canvases shows through the pictures that cover the whole screen: 1 when none do,
+    /// 0 when one of them is opaque, which leaves the other cameras nothing to draw.
+    /// </returns>
+    public float WriteScreen(Func<Camera, uint> targetTexture)
     {
         var ui = Application.Current.Ui;
         _pictures.Trim(MostAtlasPages);
         _screen.Clear();
         _firstShown = -1;
+        var showing = 1f;
         ui.WriteScreen(_quads);
         foreach (ref readonly var quad in _quads.Quads)
         {
@@ -72,17 +77,19 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
                 continue;
             }
 
-            // An advert's backdrop hides the stage, which would otherwise cost a whole frame for nothing.
-            if (quad.Clip is null && QuadBatch.IsOpaque(quad, region) && Covers(quad, ui.Size / 2))
+            // An advert's backdrop hides the stage, which would otherwise cost a whole frame for nothing, and a dialog's
+            // dims it.
+            if (quad.Clip is null && Covers(quad, ui.Size / 2) && QuadBatch.Coverage(quad, region) is > 0 and var coverage)
             {
-                _firstShown = _screen.Count;
+                showing *= 1 - coverage;
+                _firstShown = coverage >= 1 ? _screen.Count : _firstShown;
             }
 
             _screen.Add((quad, region, quad.Clip is { } clip ? new Rect(ui.ToPixels(clip.Min), ui.ToPixels(clip.Max)) : null));
         }
 
         _quads.Clear();
-        return _firstShown >= 0;
+        return _firstShown >= 0 ? 0 : showing;
     }
 
     /// <summary>

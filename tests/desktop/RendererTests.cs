@@ -115,7 +115,7 @@ public sealed class RendererTests
                 Canvas: {}
                 children:
                   Back: {rect: {anchor: stretch}, Image: {color: "#203040"}}
-                  Badge: {rect: {size: 100}, Image: {color: "#ff0000"}}
+                  Badge: {rect: {at: [0, -500], size: 100}, Image: {color: "#ff0000"}}
             """);
         var back = host.Application.World.FindAll<Image>().Find(image => image.SceneObject.Name == "Back")!;
         int TrianglesDrawn()
@@ -130,11 +130,23 @@ public sealed class RendererTests
         using (var picture = studio.Capture(host))
         {
             Assert.Equal(new SKColor(0x20, 0x30, 0x40), picture.GetPixel(5, 5));
-            Assert.Equal(SKColors.Red, picture.GetPixel(picture.Width / 2, picture.Height / 2));
+            Assert.Equal(SKColors.Red, picture.GetPixel(picture.Width / 2, picture.Height * 9 / 10));
         }
 
-        // Dimmed, or turned so that a corner shows, the stage is drawn again.
+        // Dimmed so far that it hardly shows, the stage is drawn once, and that picture is shown again behind the dim.
         back.Color = back.Color with { A = 0.8f };
+        Assert.True(TrianglesDrawn() > 0);
+        using (var picture = studio.Capture(host))
+        {
+            Assert.Equal(0, studio.Renderer.Triangles);
+            int Redness(Vector3 point) => picture.GetPixel((int)(Seen(point).X * picture.Width), (int)((1 - Seen(point).Y) * picture.Height))
+                is var color ? color.Red - color.Green : 0;
+            Assert.True(Redness(new Vector3(0.5f, 0.8f, 0.9f)) > Redness(WestOfWall) + 20);
+        }
+
+        // Dimmed less, or turned so that a corner shows, the stage is drawn on every frame.
+        back.Color = back.Color with { A = 0.5f };
+        Assert.True(TrianglesDrawn() > 0);
         Assert.True(TrianglesDrawn() > 0);
         back.Color = back.Color with { A = 1 };
         back.Transform.LocalRotation = Rotations.Euler(0, 0, 20);
