@@ -139,8 +139,10 @@ public sealed class RendererTests
         using (var picture = studio.Capture(host))
         {
             Assert.Equal(0, studio.Renderer.Triangles);
-            int Redness(Vector3 point) => picture.GetPixel((int)(Seen(point).X * picture.Width), (int)((1 - Seen(point).Y) * picture.Height))
-                is var color ? color.Red - color.Green : 0;
+            int Redness(Vector3 point) => picture.GetPixel(
+                (int)(Seen(point).X * picture.Width), (int)((1 - Seen(point).Y) * picture.Height)) is var color
+                ? color.Red - color.Green
+                : 0;
             Assert.True(Redness(new Vector3(0.5f, 0.8f, 0.9f)) > Redness(WestOfWall) + 20);
         }
 
