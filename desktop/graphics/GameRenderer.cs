@@ -11,6 +11,11 @@ namespace HushPatrol.Desktop.Graphics;
 /// </summary>
 public sealed class GameRenderer : IDisposable
 {
+    /// <summary>
+    /// Behind a dialog's dim, what shows of the stage is so faint that its last picture will do, and spares drawing it anew.
+    /// </summary>
+    private const float FaintestLiveStage = 0.25f;
+
     private static readonly Vector2 ReferenceScreen = new(720, 1280);
     private static readonly Color BarColor = new(0.06f, 0.07f, 0.13f);
 
@@ -23,6 +28,7 @@ public sealed class GameRenderer : IDisposable
     private readonly QuadRenderer _quads;
     private readonly Func<Camera, uint> _targetTexture;
     private readonly Dictionary<Camera, SceneBuffer> _targets = [];
+    private readonly StillPicture _still;
     private SceneBuffer? _screen;
     private long _earlierQuadCalls;
 
@@ -37,6 +43,7 @@ public sealed class GameRenderer : IDisposable
             ? pixels.Paint(width, height)
             : Paint((ModelSprite)sprite, new PixelSize(width, height)));
         _targetTexture = camera => _targets.GetValueOrDefault(camera)?.Surface.Texture ?? 0;
+        _still = new StillPicture(gl);
     }
 
     /// <summary>Of the last frame, for meshes and sprites alike.</summary>
@@ -58,16 +65,19 @@ public sealed class GameRenderer : IDisposable
         DrawTargets(application.RenderList.Cameras, Math.Min(screenSize.X / ReferenceScreen.X, screenSize.Y / ReferenceScreen.Y));
 
         _screen = Resized(_screen, screenSize);
-        if (Camera.Main is { } camera)
-        {
-            DrawCamera(camera, _screen);
-        }
-        else
+        var showing = _quads.WriteScreen(_targetTexture);
+        if (Camera.Main is not { } camera || showing <= 0)
         {
             _screen.BeginFlat(Color.Black);
+            _still.Forget();
+        }
+        else if (showing > FaintestLiveStage || !_still.TryShow(camera, _screen))
+        {
+            DrawCamera(camera, _screen);
+            _still.Keep(camera, _screen, showing <= FaintestLiveStage);
         }
 
-        _quads.DrawScreen(_targetTexture);
+        _quads.DrawScreen();
         return _screen.Surface;
     }
 
@@ -101,6 +111,7 @@ public sealed class GameRenderer : IDisposable
     public void ForgetScene()
     {
         _drawer.Forget();
+        _still.Forget();
         _gatherer.Instances.Clear();
         _meshes.Forget();
         _quads.Forget();
@@ -117,6 +128,7 @@ public sealed class GameRenderer : IDisposable
         }
 
         _screen?.Dispose();
+        _still.Dispose();
         _edgeFilter?.Dispose();
         _quads.Dispose();
         _meshes.Dispose();

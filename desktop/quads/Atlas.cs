@@ -5,7 +5,8 @@ using Silk.NET.OpenGL;
 namespace HushPatrol.Desktop.Quads;
 
 /// <summary>Where a picture lies: its own (0, 0) at <paramref name="Origin"/>, its (1, 1) at the sum of both vectors.</summary>
-internal readonly record struct TextureRegion(uint Texture, Vector2 Origin, Vector2 Extent);
+/// <param name="IsOpaque">Every pixel of it is fully covered, so that nothing behind it shows through.</param>
+internal readonly record struct TextureRegion(uint Texture, Vector2 Origin, Vector2 Extent, bool IsOpaque = false);
 
 /// <summary>Pictures packed into as many textures as they need.</summary>
 internal sealed class Atlas(GL gl) : IDisposable
@@ -36,7 +37,8 @@ internal sealed class Atlas(GL gl) : IDisposable
             TextureTarget.Texture2D, 0, x, y, (uint)width + 2, (uint)height + 2,
             PixelFormat.Rgba, PixelType.UnsignedByte, framed);
         NativeMemory.Free(framed);
-        return new TextureRegion(texture, new Vector2(x + 1, y + 1 + height) / PageSide, new Vector2(width, -height) / PageSide);
+        return new TextureRegion(
+            texture, new Vector2(x + 1, y + 1 + height) / PageSide, new Vector2(width, -height) / PageSide, IsOpaque(pixels));
     }
 
     public void Clear()
@@ -50,6 +52,19 @@ internal sealed class Atlas(GL gl) : IDisposable
     }
 
     public void Dispose() => Clear();
+
+    private static bool IsOpaque(ReadOnlySpan<byte> pixels)
+    {
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            if (pixels[alpha] != byte.MaxValue)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Filtering at a picture's rim must find more of that picture, not its neighbour.</summary>
     private static void CopyWithRepeatedEdge(ReadOnlySpan<uint> pixels, Span<uint> framed, int width, int height)

@@ -54,6 +54,17 @@ internal sealed unsafe class QuadBatch : IDisposable
         _vertices.AddRange(a, ToVertex(quad.B, region, look), c, a, c, ToVertex(quad.D, region, look));
     }
 
+    /// <summary>
+    /// How much the quad, drawn with that picture, hides of all that lies behind it: at least that share of it, 1 for all, and
+    /// 0 for a picture with holes or a glow.
+    /// </summary>
+    public static float Coverage(in Quad quad, in TextureRegion region)
+    {
+        var look = Look.Of(quad.Style);
+        var alpha = look.Tint.A * MathF.Min(MathF.Min(quad.A.Color.A, quad.B.Color.A), MathF.Min(quad.C.Color.A, quad.D.Color.A));
+        return region.IsOpaque && quad.Style.Camera is null && !look.IsAdditive ? Math.Clamp(alpha, 0, 1) : 0;
+    }
+
     /// <summary>Draws what was added, premultiplied, and forgets it.</summary>
     public void Draw(in Matrix4x4 viewProjection, bool testsDepth)
     {

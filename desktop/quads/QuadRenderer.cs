@@ -26,6 +26,10 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
     private readonly QuadBatch _batch = new(gl);
     private readonly QuadList _quads = new();
     private readonly List<(int Order, float Nearness, int Index)> _sources = [];
+    private readonly List<(Quad Quad, TextureRegion Region, Rect? Scissor)> _screen = [];
+
+    // Of the screen's quads, the last that hides all before it; -1 for none.
+    private int _firstShown = -1;
 
     /// <inheritdoc cref="QuadBatch.DrawCalls"/>
     public long DrawCalls => _batch.DrawCalls;
@@ -45,12 +49,22 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         DrawInWorld(viewProjection, pixelsPerUnit, heightInPixels, testsDepth: false);
     }
 
-    /// <summary>The screen canvases, into a framebuffer of the screen's size. Call it once a frame.</summary>
+    /// <summary>
+    /// Lays out the screen canvases, for <see cref="DrawScreen"/>. Call it once a frame, after the cameras that have pictures
+    /// of their own and before the others.
+    /// </summary>
     /// <param name="targetTexture">A camera's premultiplied picture, bottom row first; 0 when it has none.</param>
-    public void DrawScreen(Func<Camera, uint> targetTexture)
+    /// <returns>
+    /// How much of what lies under the canvases shows through the pictures that cover the whole screen: 1 when none do,
+    /// 0 when one of them is opaque, which leaves the other cameras nothing to draw.
+    /// </returns>
+    public float WriteScreen(Func<Camera, uint> targetTexture)
     {
         var ui = Application.Current.Ui;
         _pictures.Trim(MostAtlasPages);
+        _screen.Clear();
+        _firstShown = -1;
+        var showing = 1f;
         ui.WriteScreen(_quads);
         foreach (ref readonly var quad in _quads.Quads)
         {
@@ -58,14 +72,39 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
             var region = quad.Style.Camera is { } camera
                 ? new TextureRegion(targetTexture(camera), Vector2.Zero, Vector2.One)
                 : _pictures.Find(quad.Style, MathF.Min(PictureSide(quad), ui.Size.Y) * ui.PixelsPerUnit);
-            if (region.Texture != 0)
+            if (region.Texture == 0)
             {
-                _batch.Add(quad, region, quad.Clip is { } clip ? new Rect(ui.ToPixels(clip.Min), ui.ToPixels(clip.Max)) : null);
+                continue;
             }
+
+            // An advert's backdrop hides the stage, which would otherwise cost a whole frame for nothing, and a dialog's
+            // dims it.
+            if (quad.Clip is null && Covers(quad, ui.Size / 2) && QuadBatch.Coverage(quad, region) is > 0 and var coverage)
+            {
+                showing *= 1 - coverage;
+                _firstShown = coverage >= 1 ? _screen.Count : _firstShown;
+            }
+
+            _screen.Add((quad, region, quad.Clip is { } clip ? new Rect(ui.ToPixels(clip.Min), ui.ToPixels(clip.Max)) : null));
         }
 
         _quads.Clear();
-        _batch.Draw(Matrix4x4.CreateScale(new Vector3(new Vector2(2) / ui.Size, 0)), testsDepth: false);
+        return _firstShown >= 0 ? 0 : showing;
+    }
+
+    /// <summary>
+    /// What <see cref="WriteScreen"/> laid out, from the last picture that hides the rest, into a framebuffer of the screen's
+    /// size.
+    /// </summary>
+    public void DrawScreen()
+    {
+        foreach (var (quad, region, scissor) in CollectionsMarshal.AsSpan(_screen)[Math.Max(_firstShown, 0)..])
+        {
+            _batch.Add(quad, region, scissor);
+        }
+
+        _screen.Clear();
+        _batch.Draw(Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Application.Current.Ui.Size, 0)), testsDepth: false);
     }
 
     /// <inheritdoc cref="PictureCache.Prepare"/>
@@ -82,6 +121,32 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         _pictures.Dispose();
         _batch.Dispose();
     }
+
+    /// <summary>Whether a quad of the screen, which may be turned, covers it all: the screen's corners lie inside it.</summary>
+    private static bool Covers(in Quad quad, Vector2 halfScreen)
+    {
+        ReadOnlySpan<Vector2> corners = [Flat(quad.A), Flat(quad.B), Flat(quad.C), Flat(quad.D)];
+        ReadOnlySpan<Vector2> screen =
+            [-halfScreen, new(halfScreen.X, -halfScreen.Y), halfScreen, new(-halfScreen.X, halfScreen.Y)];
+        var turn = Cross(corners[1] - corners[0], corners[2] - corners[1]);
+        for (var side = 0; side < 4; side++)
+        {
+            var (from, to) = (corners[side], corners[(side + 1) % 4]);
+            foreach (var point in screen)
+            {
+                if (Cross(to - from, point - from) * turn < 0)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return turn != 0;
+    }
+
+    private static Vector2 Flat(in QuadVertex corner) => new(corner.Position.X, corner.Position.Y);
+
+    private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 
     /// <summary>The world units that the longer side of the quad's whole picture would span.</summary>
     private static float PictureSide(in Quad quad)

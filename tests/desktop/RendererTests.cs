@@ -2,6 +2,7 @@ using HushPatrol.Desktop.Graphics;
 using HushPatrol.Desktop.Window;
 using HushPatrol.Engine.Animation;
 using HushPatrol.Engine.Rendering;
+using HushPatrol.Engine.Ui;
 using HushPatrol.Tools.Headless;
 using HushPatrol.Tools.Shots;
 using SkiaSharp;
@@ -102,6 +103,57 @@ public sealed class RendererTests
         Assert.Equal(new SKColor(0x1B, 0x1F, 0x3B), At(114, -480));
         Assert.Equal(SKColors.Blue, At(114, -370));
     });
+
+    [LinuxFact]
+    public void An_opaque_picture_over_the_whole_screen_spares_drawing_the_stage_under_it()
+    {
+        using var studio = new Studio(Screen);
+        using var host = Start(studio, Yard + """
+
+              Screen:
+                rect: {}
+                Canvas: {}
+                children:
+                  Back: {rect: {anchor: stretch}, Image: {color: "#203040"}}
+                  Badge: {rect: {at: [0, -500], size: 100}, Image: {color: "#ff0000"}}
+            """);
+        var back = host.Application.World.FindAll<Image>().Find(image => image.SceneObject.Name == "Back")!;
+        int TrianglesDrawn()
+        {
+            host.RunFrames();
+            studio.Renderer.Draw();
+            return studio.Renderer.Triangles;
+        }
+
+        Assert.Equal(0, TrianglesDrawn());
+        Assert.Equal(1, studio.Renderer.DrawCalls);
+        using (var picture = studio.Capture(host))
+        {
+            Assert.Equal(new SKColor(0x20, 0x30, 0x40), picture.GetPixel(5, 5));
+            Assert.Equal(SKColors.Red, picture.GetPixel(picture.Width / 2, picture.Height * 9 / 10));
+        }
+
+        // Dimmed so far that it hardly shows, the stage is drawn once, and that picture is shown again behind the dim.
+        back.Color = back.Color with { A = 0.8f };
+        Assert.True(TrianglesDrawn() > 0);
+        using (var picture = studio.Capture(host))
+        {
+            Assert.Equal(0, studio.Renderer.Triangles);
+            int Redness(Vector3 point) => picture.GetPixel(
+                (int)(Seen(point).X * picture.Width), (int)((1 - Seen(point).Y) * picture.Height)) is var color
+                ? color.Red - color.Green
+                : 0;
+            Assert.True(Redness(new Vector3(0.5f, 0.8f, 0.9f)) > Redness(WestOfWall) + 20);
+        }
+
+        // Dimmed less, or turned so that a corner shows, the stage is drawn on every frame.
+        back.Color = back.Color with { A = 0.5f };
+        Assert.True(TrianglesDrawn() > 0);
+        Assert.True(TrianglesDrawn() > 0);
+        back.Color = back.Color with { A = 1 };
+        back.Transform.LocalRotation = Rotations.Euler(0, 0, 20);
+        Assert.True(TrianglesDrawn() > 0);
+    }
 
     [LinuxFact]
     public void Drawing_allocates_nothing_while_the_camera_glides()
