@@ -26,28 +26,51 @@ public static class BenchCommand
         return command;
     }
 
+    private const int MostCalmStages = 4;
+    private const string CalmKey = "alloc_bytes_calm";
+
     private static Figures MeasureAll(RoadmapPlace? place, Effort effort)
     {
         var firstFrame = ColdStart.Measure(effort);
-        var (tour, heaviest) = Tour(effort);
-        var fight = Fight.MeasureInNewProcess(place ?? heaviest, effort);
+        var (tour, byGuards) = Tour(effort);
+        var fight = Fight.MeasureInNewProcess(place ?? byGuards[0], effort);
+        PoolCalm(fight, byGuards.Where(other => other != place).Skip(place is null ? 1 : 0), effort);
         var figures = new Figures(fight.Concat(Crowd.Measure(effort)).Concat(tour).Concat(firstFrame));
         Budgets.Print(figures);
         return figures;
     }
 
-    private static (Figures Figures, RoadmapPlace Heaviest) Tour(Effort effort)
+    /// <summary>
+    /// Where the guards soon see the hero, the few calm frames are mostly those in which something happened once, and their
+    /// mean says little. The next most guarded stages then add theirs, until the mean is of enough frames.
+    /// </summary>
+    private static void PoolCalm(Figures fight, IEnumerable<RoadmapPlace> others, Effort effort)
+    {
+        var (frames, bytes) = (fight[Fight.CalmFramesKey], fight[CalmKey] * fight[Fight.CalmFramesKey]);
+        using var more = others.Take(MostCalmStages - 1).GetEnumerator();
+        while (frames < effort.CalmFrames && more.MoveNext())
+        {
+            var figures = Fight.MeasureInNewProcess(more.Current, effort);
+            frames += figures[Fight.CalmFramesKey];
+            bytes += figures[CalmKey] * figures[Fight.CalmFramesKey];
+        }
+
+        (fight[Fight.CalmFramesKey], fight[CalmKey]) = (frames, bytes / frames);
+    }
+
+    private static (Figures Figures, IReadOnlyList<RoadmapPlace> ByGuards) Tour(Effort effort)
     {
         using var tour = new CampaignTour();
-        return (tour.Measure(effort), tour.Heaviest);
+        return (tour.Measure(effort), tour.ByGuards);
     }
 }
 
 /// <summary>How much is measured.</summary>
 /// <param name="PlaySeconds">Of game time, in the fight and in each crowd.</param>
 /// <param name="Repeats">Of the launch and of the crowds.</param>
-internal sealed record Effort(int StageLoads, int PlaySeconds, int Repeats)
+/// <param name="CalmFrames">The fewest that the mean allocation in calm is taken over, if the campaign has them.</param>
+internal sealed record Effort(int StageLoads, int PlaySeconds, int Repeats, int CalmFrames)
 {
-    public static Effort Full { get; } = new(StageLoads: 100, PlaySeconds: 20, Repeats: 3);
-    public static Effort Quick { get; } = new(StageLoads: 3, PlaySeconds: 4, Repeats: 1);
+    public static Effort Full { get; } = new(StageLoads: 100, PlaySeconds: 20, Repeats: 3, CalmFrames: 600);
+    public static Effort Quick { get; } = new(StageLoads: 3, PlaySeconds: 4, Repeats: 1, CalmFrames: 0);
 }

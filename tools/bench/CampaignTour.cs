@@ -32,8 +32,8 @@ internal sealed class CampaignTour : IDisposable
         _game.PassStartUp();
     }
 
-    /// <summary>Of the places visited, that with the most guards.</summary>
-    public RoadmapPlace Heaviest => _guards.MaxBy(pair => pair.Value).Key;
+    /// <summary>The places visited, those with the most guards first.</summary>
+    public IReadOnlyList<RoadmapPlace> ByGuards => [.. _guards.OrderByDescending(pair => pair.Value).Select(pair => pair.Key)];
 
     private static MissionProgressService Progress => ServiceLocator.ProgressServices.MissionProgressService;
 

@@ -37,6 +37,7 @@ internal sealed class Fight : IDisposable
     private MissionHandler? _stage;
     private List<EnemyEntity> _guards = [];
     private bool _isFighting;
+    private StagePhase? _lastPhase;
 
     private Fight(RoadmapPlace place)
     {
@@ -62,9 +63,14 @@ internal sealed class Fight : IDisposable
         /// <summary>From when the first guard attacks or falls.</summary>
         Fight,
 
-        /// <summary>Waiting to start, dead, or in a dialog.</summary>
+        /// <summary>
+        /// Waiting to start, dead, or in a dialog; and the frame in which play starts or resumes, which sets the stage going.
+        /// </summary>
         Aside,
     }
+
+    /// <summary>How many frames <c>alloc_bytes_calm</c> is the mean of.</summary>
+    public const string CalmFramesKey = "calm_frames";
 
     public static PixelSize ScreenSize { get; } = new(540, 960);
 
@@ -168,8 +174,10 @@ internal sealed class Fight : IDisposable
         }
 
         _isFighting |= _guards.Exists(static guard => !guard.Exists() || !guard.IsAlive || guard.IsAttackBehaviorActive);
+        var wasPlaying = _lastPhase == StagePhase.Playing;
+        _lastPhase = stage?.Phase;
         return stage is null or { Phase: StagePhase.Arriving } ? Moment.Loading
-            : stage.Phase != StagePhase.Playing || Core.Instance.DialogService.HasActiveDialog ? Moment.Aside
+            : stage.Phase != StagePhase.Playing || !wasPlaying || Core.Instance.DialogService.HasActiveDialog ? Moment.Aside
             : _isFighting ? Moment.Fight
             : Moment.Calm;
     }
@@ -191,7 +199,8 @@ internal sealed class Fight : IDisposable
         {
             ["sim_ms_median"] = fight.Select(frame => frame.Ticking.Milliseconds).Median(),
             ["sim_ms_p99"] = fight.Select(frame => frame.Ticking.Milliseconds).Percentile(99),
-            ["alloc_bytes_calm"] = calm.Average(frame => frame.Bytes),
+            ["alloc_bytes_calm"] = calm.Count == 0 ? 0 : calm.Average(frame => frame.Bytes),
+            [CalmFramesKey] = calm.Count,
             ["alloc_bytes_fight"] = fight.Average(frame => frame.Bytes),
             ["gen2_collections"] = seen.Sum(frame => frame.FullCollections),
             ["draw_ms_median"] = fight.Select(frame => frame.Milliseconds).Median(),
