@@ -13,6 +13,9 @@ public sealed class VisionCone : Component, ILateStep
     // Sight reaches a target's near side, so the drawn cone runs a little further than the sensor's radius.
     private const float RangeMargin = 1.05f;
 
+    // The view may still move after this step, before it is drawn; a cone this near the edge is kept up to date.
+    private const float OffScreenMargin = 2;
+
     [Authored] private MeshRenderer _meshRenderer = null!;
     [Authored] private float _visionRange;
     [Authored] private SegmentVision _sensor = null!;
@@ -46,13 +49,29 @@ public sealed class VisionCone : Component, ILateStep
 
     public void OnLateStep()
     {
-        if (_fan is null)
+        // Its hundred and more rays are only for the eye, and a guard out of view would cast them for nobody.
+        var eye = _sensor.Transform.Position;
+        if (_fan is null || (Camera.Main is { } camera && !IsInView(camera, eye, _visionRange + OffScreenMargin)))
         {
             return;
         }
 
-        var distances = _fan.Cast(_sensor.Transform.Position, Transform.Rotation, _visionRange, _visionObstructingLayer);
+        var distances = _fan.Cast(eye, Transform.Rotation, _visionRange, _visionObstructingLayer);
         _visionConeMesh.Fit(distances);
+    }
+
+    /// <summary>Whether any of a ball round the point may show in the camera's picture.</summary>
+    private static bool IsInView(Camera camera, Vector3 centre, float radius)
+    {
+        var seen = Vector3.Transform(centre, camera.View);
+        if (seen.Z + radius < camera.Near || seen.Z - radius > camera.Far)
+        {
+            return false;
+        }
+
+        // The farthest the ball reaches from the view is where the view is widest across it.
+        var halfWidth = camera.WidthAt(seen.Z + radius) / 2;
+        return MathF.Abs(seen.X) <= halfWidth + radius && MathF.Abs(seen.Y) <= (halfWidth / camera.Aspect) + radius;
     }
 
     protected override void OnDestroy() => Core.Instance.SignalBusService.Unsubscribe<LevelClearingSignal>(OnLevelClearing);
