@@ -51,6 +51,7 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
     {
         var ui = Application.Current.Ui;
         _pictures.Trim(MostAtlasPages);
+        _pictures.Repack();
         ui.WriteScreen(_quads);
         foreach (ref readonly var quad in _quads.Quads)
         {
