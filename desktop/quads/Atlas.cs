@@ -8,15 +8,19 @@ namespace HushPatrol.Desktop.Quads;
 /// <param name="IsOpaque">Every pixel of it is fully covered, so that nothing behind it shows through.</param>
 internal readonly record struct TextureRegion(uint Texture, Vector2 Origin, Vector2 Extent, bool IsOpaque = false);
 
-/// <summary>Pictures packed into as many textures as they need.</summary>
+/// <summary>
+/// Pictures packed into as many textures as they need. The first is large; those after it hold only what overflowed it, until
+/// the owner packs all afresh, so they start small: a software driver keeps every texel of a texture in memory.
+/// </summary>
 internal sealed class Atlas(GL gl) : IDisposable
 {
     /// <summary>The longest side of a picture that fits.</summary>
     public const int MaxSide = PageSide - 2;
 
     private const int PageSide = 2048;
+    private const int OverflowSide = 1024;
 
-    private readonly List<(uint Texture, SkylinePacker Packer)> _pages = [];
+    private readonly List<(uint Texture, int Side, SkylinePacker Packer)> _pages = [];
 
     public int PageCount => _pages.Count;
 
@@ -26,7 +30,7 @@ internal sealed class Atlas(GL gl) : IDisposable
     /// <summary>Stores premultiplied RGBA pixels, top row first.</summary>
     public unsafe TextureRegion Add(ReadOnlySpan<byte> pixels, int width, int height)
     {
-        var (texture, x, y) = Place(width + 2, height + 2);
+        var (texture, side, x, y) = Place(width + 2, height + 2);
         gl.BindTexture(TextureTarget.Texture2D, texture);
 
         // Outside the managed heap, where a large picture would bring on a full collection.
@@ -38,20 +42,36 @@ internal sealed class Atlas(GL gl) : IDisposable
             PixelFormat.Rgba, PixelType.UnsignedByte, framed);
         NativeMemory.Free(framed);
         return new TextureRegion(
-            texture, new Vector2(x + 1, y + 1 + height) / PageSide, new Vector2(width, -height) / PageSide, IsOpaque(pixels));
+            texture, new Vector2(x + 1, y + 1 + height) / side, new Vector2(width, -height) / side, IsOpaque(pixels));
     }
 
+    /// <summary>
+    /// Makes all the room free again. The first page's texture is kept and drawn over: made anew, it would be cleared in
+    /// full, and the driver could hold both until its last draw from the old one is done.
+    /// </summary>
     public void Clear()
     {
-        foreach (var page in _pages)
+        foreach (var page in _pages.Skip(1))
         {
             gl.DeleteTexture(page.Texture);
         }
 
-        _pages.Clear();
+        if (_pages.Count > 0)
+        {
+            _pages.RemoveRange(1, _pages.Count - 1);
+            _pages[0] = _pages[0] with { Packer = new SkylinePacker(PageSide) };
+        }
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        Clear();
+        if (_pages.Count > 0)
+        {
+            gl.DeleteTexture(_pages[0].Texture);
+            _pages.Clear();
+        }
+    }
 
     private static bool IsOpaque(ReadOnlySpan<byte> pixels)
     {
@@ -78,28 +98,29 @@ internal sealed class Atlas(GL gl) : IDisposable
         }
     }
 
-    private (uint Texture, int X, int Y) Place(int width, int height)
+    private (uint Texture, int Side, int X, int Y) Place(int width, int height)
     {
         for (var i = 0; ; i++)
         {
             if (i == _pages.Count)
             {
-                _pages.Add((CreatePage(), new SkylinePacker(PageSide)));
+                var side = i == 0 || Math.Max(width, height) > OverflowSide ? PageSide : OverflowSide;
+                _pages.Add((CreatePage(side), side, new SkylinePacker(side)));
             }
 
             if (_pages[i].Packer.TryPlace(width, height, out var corner))
             {
-                return (_pages[i].Texture, corner.X, corner.Y);
+                return (_pages[i].Texture, _pages[i].Side, corner.X, corner.Y);
             }
         }
     }
 
-    private unsafe uint CreatePage()
+    private unsafe uint CreatePage(int side)
     {
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, PageSide, PageSide, 0,
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)side, (uint)side, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, null);
         gl.SampleSmoothly();
         return texture;

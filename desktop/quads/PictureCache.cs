@@ -29,6 +29,18 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     private readonly Typeface _typeface = new();
     private readonly ConcurrentDictionary<VectorSprite, Lazy<SKPicture?>> _drawings = [];
     private readonly Dictionary<(Sprite? Sprite, Glyph? Glyph, int Step), TextureRegion> _regions = new(UsualPictures);
+    private Repacking _repacking;
+
+    private enum Repacking
+    {
+        None,
+
+        /// <summary>In the frame just begun, what is shown gets made again on one page.</summary>
+        Tried,
+
+        /// <summary>What is shown needs more than a page, and is left on several until the next start afresh.</summary>
+        GivenUp,
+    }
 
     /// <summary>
     /// The first drawing that a process parses takes a thousand times as long as the rest. Any thread may call it.
@@ -67,6 +79,26 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     {
         if (_atlas.PageCount > mostPages || _atlas.LastPageUse > mostUse)
         {
+            Clear();
+        }
+    }
+
+    /// <summary>
+    /// Call between frames. Once the first page has overflowed, what is still shown is made again on one page, which keeps
+    /// both the draw calls and the memory of a single page. If it is all too much for one, the pages are left as they are.
+    /// Regions found earlier are then void.
+    /// </summary>
+    public void Repack()
+    {
+        var isOverflowing = _atlas.PageCount > 1;
+        (_repacking, var repacks) = _repacking switch
+        {
+            Repacking.None when isOverflowing => (Repacking.Tried, true),
+            Repacking.Tried => (isOverflowing ? Repacking.GivenUp : Repacking.None, false),
+            var unchanged => (unchanged, false),
+        };
+        if (repacks)
+        {
             _atlas.Clear();
             _regions.Clear();
         }
@@ -80,6 +112,13 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         {
             drawing.Value?.Dispose();
         }
+    }
+
+    private void Clear()
+    {
+        _atlas.Clear();
+        _regions.Clear();
+        _repacking = Repacking.None;
     }
 
     private static int StepFor(float side) => side < LargestOversampledSide ? StepOf(side) + 1 : StepOf(side);

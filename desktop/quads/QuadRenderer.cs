@@ -62,6 +62,7 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
     {
         var ui = Application.Current.Ui;
         _pictures.Trim(MostAtlasPages);
+        _pictures.Repack();
         _screen.Clear();
         _firstShown = -1;
         var showing = 1f;

@@ -6,6 +6,7 @@ public sealed class Reverb
 {
     private const float Brightness = 0.55f;
     private const float Smear = 0.6f;
+    private const int Piece = 4096;
 
     // Lower than this, a room only muddies the bass.
     private const float LowestFrequency = 250f;
@@ -22,49 +23,76 @@ public sealed class Reverb
     private static ReadOnlySpan<int> AllPassDelays => [541, 379, 131];
 
     /// <summary>Adds the room to one channel. Giving each channel its own extra delay, in samples, makes it wide.</summary>
-    /// <param name="wet">Room to work in, as long as the channel.</param>
-    internal void Apply(float[] channel, int extraDelay, float[] wet)
+    internal void Apply(float[] channel, int extraDelay)
     {
-        Array.Clear(wet);
+        // The echoes are worked out a piece at a time, since a long clip's would take megabytes more.
+        var combs = new List<Comb>();
         foreach (var delay in CombDelays)
         {
-            AddComb(channel, wet, delay + extraDelay);
+            combs.Add(new Comb(delay + extraDelay, MathF.Pow(0.001f, (delay + extraDelay) / (Time * IAudioFeed.SampleRate))));
         }
 
+        var allPasses = new List<AllPass>();
         foreach (var delay in AllPassDelays)
         {
-            AllPass(wet, delay + extraDelay);
+            allPasses.Add(new AllPass(delay + extraDelay));
         }
 
-        Filter.Apply(wet, FilterKind.HighPass, [LowestFrequency], Filter.Flat);
+        var (wet, highPass) = (new float[Piece], default(FilterState));
         var level = Mix / MathF.Sqrt(CombDelays.Length);
-        for (var i = 0; i < channel.Length; i++)
+        for (var first = 0; first < channel.Length; first += Piece)
         {
-            channel[i] += wet[i] * level;
+            var dry = channel.AsSpan(first, Math.Min(Piece, channel.Length - first));
+            var part = wet.AsSpan(0, dry.Length);
+            part.Clear();
+            foreach (var comb in combs)
+            {
+                comb.AddTo(part, dry);
+            }
+
+            foreach (var allPass in allPasses)
+            {
+                allPass.Apply(part);
+            }
+
+            Filter.Apply(part, FilterKind.HighPass, [LowestFrequency], Filter.Flat, ref highPass, first, channel.Length);
+            for (var i = 0; i < dry.Length; i++)
+            {
+                dry[i] += part[i] * level;
+            }
         }
     }
 
-    private static void AllPass(float[] samples, int delay)
+    private sealed class AllPass(int delay)
     {
-        var line = new float[delay];
-        for (int i = 0, tap = 0; i < samples.Length; i++, tap = tap + 1 == delay ? 0 : tap + 1)
+        private readonly float[] _line = new float[delay];
+        private int _tap;
+
+        public void Apply(Span<float> samples)
         {
-            var delayed = line[tap];
-            line[tap] = samples[i] + delayed * Smear;
-            samples[i] = delayed - line[tap] * Smear;
+            for (var i = 0; i < samples.Length; i++, _tap = _tap + 1 == _line.Length ? 0 : _tap + 1)
+            {
+                var delayed = _line[_tap];
+                _line[_tap] = samples[i] + delayed * Smear;
+                samples[i] = delayed - _line[_tap] * Smear;
+            }
         }
     }
 
-    private void AddComb(float[] dry, float[] wet, int delay)
+    private sealed class Comb(int delay, float feedback)
     {
-        var feedback = MathF.Pow(0.001f, delay / (Time * IAudioFeed.SampleRate));
-        var line = new float[delay];
-        var dulled = 0f;
-        for (int i = 0, tap = 0; i < dry.Length; i++, tap = tap + 1 == delay ? 0 : tap + 1)
+        private readonly float[] _line = new float[delay];
+        private int _tap;
+        private float _dulled;
+
+        public void AddTo(Span<float> wet, ReadOnlySpan<float> dry)
         {
-            dulled += (line[tap] - dulled) * Brightness;
-            wet[i] += dulled;
-            line[tap] = dry[i] + dulled * feedback + Signal.NoiseFloor;
+            for (var i = 0; i < dry.Length; i++, _tap = _tap + 1 == _line.Length ? 0 : _tap + 1)
+            {
+                _dulled += (_line[_tap] - _dulled) * Brightness;
+                wet[i] += _dulled;
+                _line[_tap] = dry[i] + _dulled * feedback + Signal.NoiseFloor;
+            }
         }
     }
 }

@@ -20,18 +20,18 @@ public static class Synthesiser
         var total = frames + (clip.Loop ? Signal.Frames(LoopOverhang) : 0);
         float[][] channels = [new float[total], new float[total]];
 
-        // A long clip's buffers are megabytes each, so one is used over and over.
-        var scratch = new float[total];
+        // Each note is drawn into the same buffer in turn, as long as the longest.
+        float[] scratch = [];
         var noise = new RandomStream(Seed);
         foreach (var layer in clip.Layers)
         {
-            AddLayer([.. Score.Of(clip, layer, noise)], noise, channels, scratch);
+            AddLayer([.. Score.Of(clip, layer, noise)], noise, channels, ref scratch);
         }
 
         for (var side = 0; side < IAudioFeed.Channels; side++)
         {
             var channel = channels[side];
-            clip.Reverb?.Apply(channel, side * StereoSpread, scratch);
+            clip.Reverb?.Apply(channel, side * StereoSpread);
             Filter.Apply(channel, FilterKind.HighPass, [LowestAudible], Filter.Flat);
             if (!clip.Loop)
             {
@@ -60,13 +60,18 @@ public static class Synthesiser
         return samples;
     }
 
-    private static void AddLayer(List<Strike> strikes, RandomStream noise, float[][] channels, float[] scratch)
+    private static void AddLayer(List<Strike> strikes, RandomStream noise, float[][] channels, ref float[] scratch)
     {
         // A tune has hundreds of notes but only a few different ones.
         foreach (var alike in strikes.GroupBy(strike => strike.Tone))
         {
             var length = alike.Key.Length;
-            var tone = length <= scratch.Length ? scratch.AsSpan(0, length) : new float[length];
+            if (length > scratch.Length)
+            {
+                scratch = new float[length];
+            }
+
+            var tone = scratch.AsSpan(0, length);
             alike.Key.Render(tone, noise);
             foreach (var strike in alike)
             {
