@@ -107,19 +107,30 @@ public sealed class Referee(MemoryFileStore files)
         (_standingAtQuit, _slowSeconds) = (Standing(wallet, place), 0);
     }
 
-    // A save writes all the models that changed within one frame, so what the player held at the end of that frame is
-    // on disk. The log and the analytics are written far more often, and say nothing of it.
+    // What a crash leaves is what the disk holds, read as the next launch reads it: the journal of an unfinished pass over
+    // the models' own files. The wallet in memory may already be ahead of it, by what was earned after the save in the
+    // same frame; a crash may lose that, being at most one auto-save old. The log and the analytics say nothing of it.
     private void NoteSaves()
     {
         var changed = files.Contents.Keys.Union(_lastFiles.Keys).Any(path => path.StartsWith(DataTool.Path, StringComparison.Ordinal)
             && !ReferenceEquals(_lastFiles.GetValueOrDefault(path), files.Contents.GetValueOrDefault(path)));
         _lastFiles = new Dictionary<string, byte[]>(files.Contents);
-        if (changed && Application.Current.Find<Core>() is { Initialized: true })
+        if (changed)
         {
-            var wallet = Models.Resolve<ResourceModel>();
-            _lastSaved = new SavedStanding(
-                Array.ConvertAll(Currencies, wallet.Get), Place(Models.Resolve<MissionProgressModel>()), ServiceLocator.RewardLedger.IsWinOwed);
+            _lastSaved = OnDisk();
         }
+    }
+
+    private SavedStanding OnDisk()
+    {
+        // A copy, since a reader sets aside a file that it can't read.
+        var loader = new DataLoader(new DataTool(files.Copy()));
+        Type[] types = [typeof(ResourceModel), typeof(MissionProgressModel), typeof(RewardLedgerModel)];
+        var journal = loader.ReadJournal(types);
+        T Read<T>() where T : ProgressModel => (T)(journal.GetValueOrDefault(typeof(T).Name) ?? loader.Load(typeof(T)));
+
+        var (wallet, place, ledger) = (Read<ResourceModel>(), Place(Read<MissionProgressModel>()), Read<RewardLedgerModel>());
+        return new SavedStanding(Array.ConvertAll(Currencies, wallet.Get), place, ledger.WonStage == place);
     }
 
     private static string Place(MissionProgressModel place) =>
