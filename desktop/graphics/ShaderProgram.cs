@@ -41,8 +41,6 @@ public sealed unsafe class ShaderProgram : IDisposable
 
     public void Set(int location, float value) => _gl.Uniform1(location, value);
 
-    public void Set(int location, Vector2 value) => _gl.Uniform2(location, value.X, value.Y);
-
     public void Set(int location, Vector3 value) => _gl.Uniform3(location, value.X, value.Y, value.Z);
 
     public void Set(int location, Vector4 value) => _gl.Uniform4(location, value.X, value.Y, value.Z, value.W);

@@ -15,4 +15,17 @@ internal static class ListExtensions
             }
         }
     }
+
+    /// <summary>Puts the item after all that rank no higher, so items of equal rank keep the order they came in.</summary>
+    public static void InsertSorted<T, TRank>(this List<T> items, T item, Func<T, TRank> rank)
+        where TRank : IComparisonOperators<TRank, TRank, bool>
+    {
+        var place = items.Count;
+        while (place > 0 && rank(items[place - 1]) > rank(item))
+        {
+            place--;
+        }
+
+        items.Insert(place, item);
+    }
 }

@@ -99,16 +99,7 @@ internal sealed class PhysicsWorld : IDisposable
 
     public void QueueRefresh(Link link) => _staleLinks.Add(link);
 
-    public void AddFreeBody(SimulatedBody body)
-    {
-        var place = _freeBodies.Count;
-        while (place > 0 && _freeBodies[place - 1].Depth > body.Depth)
-        {
-            place--;
-        }
-
-        _freeBodies.Insert(place, body);
-    }
+    public void AddFreeBody(SimulatedBody body) => _freeBodies.InsertSorted(body, static free => free.Depth);
 
     public void RemoveFreeBody(SimulatedBody body) => _freeBodies.Remove(body);
 

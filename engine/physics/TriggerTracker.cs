@@ -110,13 +110,7 @@ internal sealed class TriggerTracker(ColliderIndex colliders, PhysicsSettings se
 
     private void Enter(Pair pair)
     {
-        var place = _entered.Count;
-        while (place > 0 && _entered[place - 1].Moment > pair.Moment)
-        {
-            place--;
-        }
-
-        _entered.Insert(place, pair);
+        _entered.InsertSorted(pair, static entered => entered.Moment);
         _paired.Add(pair.Key);
     }
 

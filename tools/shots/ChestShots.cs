@@ -57,10 +57,7 @@ public sealed class ChestShots : IShotSource
 
     private static Shot OfTarget(string name, RoadmapPlace place, double seconds = 2) => new($"targets/{name}", studio =>
     {
-        using var game = HeadlessGame.LaunchAt(place, studio.HostOptions);
-        var hud = ServiceLocator.CanvasesHolder.MainCanvasController;
-        game.RunUntil(() => hud.IsAwaitingStart);
-        hud.StartGame();
+        using var game = HeadlessGame.LaunchAt(place, studio.HostOptions).StartStage();
         game.Run(seconds);
         return studio.Capture(game);
     });

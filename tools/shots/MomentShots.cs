@@ -47,10 +47,7 @@ public sealed class MomentShots : IShotSource
     /// <param name="close">Only the square round the hero, whom the camera keeps a little below the middle.</param>
     private static SKBitmap Film(Studio studio, RoadmapPlace place, Action<HeadlessGame> start, double[] times, bool close)
     {
-        using var game = HeadlessGame.LaunchAt(place, studio.HostOptions);
-        var hud = ServiceLocator.CanvasesHolder.MainCanvasController;
-        game.RunUntil(() => hud.IsAwaitingStart);
-        hud.StartGame();
+        using var game = HeadlessGame.LaunchAt(place, studio.HostOptions).StartStage();
         game.Run(1.5);
 
         start(game);

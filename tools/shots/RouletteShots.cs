@@ -30,10 +30,7 @@ public sealed class RouletteShots : IShotSource
     public IEnumerable<Shot> List(ShotRequest request) =>
         SellerLocations.Select(location => new Shot($"sellers/{location}", studio =>
         {
-            using var game = HeadlessGame.LaunchAt(SellerOf(location), studio.HostOptions);
-            var hud = ServiceLocator.CanvasesHolder.MainCanvasController;
-            game.RunUntil(() => hud.IsAwaitingStart);
-            hud.StartGame();
+            using var game = HeadlessGame.LaunchAt(SellerOf(location), studio.HostOptions).StartStage();
             game.Run(1.45);
             return studio.Capture(game);
         }));

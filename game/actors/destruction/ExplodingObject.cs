@@ -23,9 +23,6 @@ public sealed class ExplodingObject : Component, IDamageReceiver, ITriggerEnter
 
     public bool IsAlive => false;
 
-    /// <summary>How far its blast reaches.</summary>
-    public float Radius => _explosionRadius;
-
     public void MakeDamage(long damageCount, DamageSender sender, float delayTime = 0, bool checkNoise = true) => Interact();
 
     public void Push(Vector3 force, bool zeroY)

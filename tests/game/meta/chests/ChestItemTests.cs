@@ -69,9 +69,7 @@ public sealed class ChestItemTests
         static ChestItem? Daily(HeadlessGame game) =>
             game.Application.World.FindAll<ChestItem>().Find(chest => chest.SceneObject.Name == "Daily");
 
-        var first = HeadlessGame.LaunchAt(new RoadmapPlace(3));
-        first.RunUntil(() => ServiceLocator.CanvasesHolder.MainCanvasController.IsAwaitingStart);
-        ServiceLocator.CanvasesHolder.MainCanvasController.StartGame();
+        var first = HeadlessGame.LaunchAt(new RoadmapPlace(3)).StartStage();
         PlayerInstaller.LivePlayer!.Transform.Position = Daily(first)!.Transform.Position - Vector3.UnitZ;
         first.WaitForDialog<OpenChestDialog>();
         first.Options.Clock.UtcNow += TimeSpan.FromHours(hours);
