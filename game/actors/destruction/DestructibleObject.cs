@@ -18,7 +18,7 @@ public sealed class DestructibleObject : Component, ICollisionEnter
     // What a touch by something without a body of its own weighs.
     private const float DefaultMass = 1;
 
-    private readonly List<(Rigidbody Rigidbody, Collider Collider)> _crumblyObjectsData = [];
+    private readonly List<CrumblyObjectData> _crumblyObjectsData = [];
 
     [Authored] private List<SceneObject> _disabledObject = [];
     [Authored] private Transform _objectPartsParent = null!;
@@ -80,8 +80,8 @@ public sealed class DestructibleObject : Component, ICollisionEnter
         SceneObject.Find<Collider>()?.Enabled = false;
         SceneObject.Find<MeshRenderer>()?.Enabled = false;
         _objectPartsParent.SceneObject.SetActive(true);
-        _crumblyObjectsData.AddRange(
-            _objectPartsParent.Children.Select(piece => (piece.SceneObject.Get<Rigidbody>(), piece.SceneObject.Get<Collider>())));
+        _crumblyObjectsData.AddRange(_objectPartsParent.Children.Select(
+            static piece => new CrumblyObjectData(piece.SceneObject.Get<Rigidbody>(), piece.SceneObject.Get<Collider>())));
         PushCrumbledObjects();
     }
 
@@ -102,4 +102,10 @@ public sealed class DestructibleObject : Component, ICollisionEnter
             SceneObject.Destroy();
         });
     }
+}
+
+/// <summary>One piece of a broken prop.</summary>
+public readonly record struct CrumblyObjectData(Rigidbody Rigidbody, Collider Collider)
+{
+    public Transform Transform => Rigidbody.Transform;
 }

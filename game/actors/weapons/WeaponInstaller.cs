@@ -25,6 +25,9 @@ public sealed class WeaponInstaller : EntityComponent
     /// <summary>Null before the first installation and after the carrier's death.</summary>
     public WeaponEntity? WeaponEntity { get; private set; }
 
+    /// <summary>No weapon is installed from the roulette's own path: the roulette installs by name, like the rest.</summary>
+    public bool ObtainedFromRoulette => false;
+
     public override void Initialize(AbstractEntity entity)
     {
         _entity = entity;

@@ -8,7 +8,7 @@ namespace HushPatrol.Game.Actors.Weapons;
 /// <summary>The spinning ring under a carrier, which empties as his weapon recharges.</summary>
 public sealed class WeaponRechargeView : Component
 {
-    private const string ArcProperty = "_Arc2";
+    private static readonly string s_ArcProperty = "_Arc2";
     private const float RestSpeed = -75;
     private const float FastSpeed = -300;
     private const float PopSeconds = 0.1f;
@@ -26,8 +26,8 @@ public sealed class WeaponRechargeView : Component
         Pop(1.35f, 1);
         SetSpeed(FastSpeed);
         _speedChange = RX.Delay(FastSeconds, () => NormalizeSpeed(FastSpeed, RestSpeed));
-        _filledIndicator.Material.SetFloat(ArcProperty, 360);
-        _filledIndicator.Material.TweenFloat(ArcProperty, 0, duration).WithEase(Ease.Linear);
+        _filledIndicator.Material.SetFloat(s_ArcProperty, 360);
+        _filledIndicator.Material.TweenFloat(s_ArcProperty, 0, duration).WithEase(Ease.Linear);
     }
 
     public void HideView(bool instant)

@@ -51,7 +51,15 @@ public sealed class UpgradeCharacterPassiveSkillView : Component
         _activeBackground.Sprite = configData.AbilityIconBackground;
         _title.Text = Localization.Translate(configData.ShortDescription);
         _details.Text = Localization.Translate(configData.Description);
-        SetAsOpened(_isOpened);
+        if (_isOpened)
+        {
+            SetAsOpened();
+        }
+        else
+        {
+            SetAsNoOpened();
+        }
+
         SetupText();
     }
 
@@ -90,7 +98,7 @@ public sealed class UpgradeCharacterPassiveSkillView : Component
     public void CloseSkillView()
     {
         _openVfx?.Stop();
-        SetAsOpened(false);
+        SetAsNoOpened();
     }
 
     protected override void OnFirstFrame()
@@ -102,9 +110,13 @@ public sealed class UpgradeCharacterPassiveSkillView : Component
         }
     }
 
-    private void SetAsOpened(bool isOpened)
+    private void SetAsOpened() => SetActive(true);
+
+    private void SetAsNoOpened() => SetActive(false);
+
+    private void SetActive(bool isActive)
     {
-        _isActive = isOpened;
+        _isActive = isActive;
         _nonActiveBackground.StopReveal(_whiteForeground);
         PaintTile();
     }
