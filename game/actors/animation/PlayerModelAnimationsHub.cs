@@ -9,7 +9,7 @@ namespace HushPatrol.Game.Actors.Animation;
 /// </summary>
 public sealed class PlayerModelAnimationsHub : EntityComponent, IAnimationEventReceiver
 {
-    [Authored] private List<Transform> _rotatableParent = [];
+    [Authored] private List<Transform> _rotatableparent = [];
     [Authored] private Vector3 _lookingRightVector = Vector3.One;
     [Authored] private Vector3 _lookingLeftVector = new(-1, 1, 1);
 
@@ -43,7 +43,7 @@ public sealed class PlayerModelAnimationsHub : EntityComponent, IAnimationEventR
         if (IsLookingRight != right)
         {
             IsLookingRight = right;
-            _rotatableParent.ForEach(part => part.LocalScale = Looking);
+            _rotatableparent.ForEach(part => part.LocalScale = Looking);
         }
     }
 
@@ -51,6 +51,6 @@ public sealed class PlayerModelAnimationsHub : EntityComponent, IAnimationEventR
     private void Turn(bool right)
     {
         IsLookingRight = right;
-        _rotatableParent.ForEach(part => part.LocalRotation = Quaternion.Normalize(new Quaternion(Looking, 0)));
+        _rotatableparent.ForEach(part => part.LocalRotation = Quaternion.Normalize(new Quaternion(Looking, 0)));
     }
 }

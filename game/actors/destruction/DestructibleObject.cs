@@ -24,7 +24,7 @@ public sealed class DestructibleObject : Component, ICollisionEnter
     [Authored] private Transform _objectPartsParent = null!;
     [Authored] private List<TagType> _interactionsTagTypes = [];
     [Authored] private float _disappearDelay = 3;
-    [Authored] private ParticleEffect? _destroyParticles;
+    [Authored] private ParticleEffect? _destroyPartciels;
     [Authored] private SoundType _soundType;
     private Vector3 _interactionPointPosition;
     private float _pushForceMultiplier;
@@ -56,7 +56,7 @@ public sealed class DestructibleObject : Component, ICollisionEnter
         Timers.After(_disappearDelay, Sink).OwnedBy(this);
         if (IsNeedParticlesAndSoundDestruction)
         {
-            _destroyParticles?.Restart();
+            _destroyPartciels?.Restart();
             _soundType.Play(Transform);
         }
     }

@@ -11,7 +11,7 @@ public sealed class WeaponInstaller : EntityComponent
     [Authored] private Transform _weaponParent = null!;
     [Authored] private SceneObject? _shieldParent;
     [Authored] private WeaponRechargeView? _rechargeView;
-    [Authored] private bool _recalculateVisionLength;
+    [Authored] private bool _recalcualteVisionLength;
     [Authored] private SegmentVision _segmentVision = null!;
     [Authored] private VisionCone? _visionCone;
 
@@ -48,7 +48,7 @@ public sealed class WeaponInstaller : EntityComponent
         var animator = _entity.GetComponents().Get<EntityAnimator>();
         animator.SetCurrentHandAnimationSetup(weapon.Type);
         animator.SetHandAnimation(AnimationStateType.IDLE);
-        if (!_recalculateVisionLength)
+        if (!_recalcualteVisionLength)
         {
             return;
         }

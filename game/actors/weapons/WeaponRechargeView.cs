@@ -17,7 +17,7 @@ public sealed class WeaponRechargeView : Component
 
     [Authored] private SpriteRenderer _filledIndicator = null!;
     [Authored] private SelfRotation _selfRotation = null!;
-    [Authored] private SelfRotation _filledSelfRotation = null!;
+    [Authored] private SelfRotation _filledselfRotation = null!;
     private IDisposable? _speedChange;
 
     public void ShowView(float duration)
@@ -63,5 +63,5 @@ public sealed class WeaponRechargeView : Component
 
     private void NormalizeSpeed(float from, float to) => _speedChange = RX.DoValue(from, to, EasingSeconds).Subscribe(SetSpeed);
 
-    private void SetSpeed(float speed) => _selfRotation.Speed = _filledSelfRotation.Speed = speed;
+    private void SetSpeed(float speed) => _selfRotation.Speed = _filledselfRotation.Speed = speed;
 }
