@@ -13,7 +13,9 @@ public sealed class PlayerModelAnimationsHub : EntityComponent, IAnimationEventR
     [Authored] private Vector3 _lookingRightVector = Vector3.One;
     [Authored] private Vector3 _lookingLeftVector = new(-1, 1, 1);
 
-    public bool IsLookingRight { get; private set; } = true;
+    private bool _isLookRight = true;
+
+    public bool IsLookingRight => _isLookRight;
 
     private Vector3 Looking => IsLookingRight ? _lookingRightVector : _lookingLeftVector;
 
@@ -40,9 +42,9 @@ public sealed class PlayerModelAnimationsHub : EntityComponent, IAnimationEventR
 
     private void Mirror(bool right)
     {
-        if (IsLookingRight != right)
+        if (_isLookRight != right)
         {
-            IsLookingRight = right;
+            _isLookRight = right;
             _rotatableparent.ForEach(part => part.LocalScale = Looking);
         }
     }
@@ -50,7 +52,7 @@ public sealed class PlayerModelAnimationsHub : EntityComponent, IAnimationEventR
     // The vector is taken as the axis of a half turn; normalised, since a rotation must be a unit quaternion.
     private void Turn(bool right)
     {
-        IsLookingRight = right;
+        _isLookRight = right;
         _rotatableparent.ForEach(part => part.LocalRotation = Quaternion.Normalize(new Quaternion(Looking, 0)));
     }
 }
