@@ -9,11 +9,13 @@ namespace HushPatrol.Game.Actors.Animation;
 /// </summary>
 public sealed class PlayerModelAnimationsHub : EntityComponent, IAnimationEventReceiver
 {
-    [Authored] private List<Transform> _rotatableParent = [];
+    [Authored] private List<Transform> _rotatableparent = [];
     [Authored] private Vector3 _lookingRightVector = Vector3.One;
     [Authored] private Vector3 _lookingLeftVector = new(-1, 1, 1);
 
-    public bool IsLookingRight { get; private set; } = true;
+    private bool _isLookRight = true;
+
+    public bool IsLookingRight => _isLookRight;
 
     private Vector3 Looking => IsLookingRight ? _lookingRightVector : _lookingLeftVector;
 
@@ -40,17 +42,17 @@ public sealed class PlayerModelAnimationsHub : EntityComponent, IAnimationEventR
 
     private void Mirror(bool right)
     {
-        if (IsLookingRight != right)
+        if (_isLookRight != right)
         {
-            IsLookingRight = right;
-            _rotatableParent.ForEach(part => part.LocalScale = Looking);
+            _isLookRight = right;
+            _rotatableparent.ForEach(part => part.LocalScale = Looking);
         }
     }
 
     // The vector is taken as the axis of a half turn; normalised, since a rotation must be a unit quaternion.
     private void Turn(bool right)
     {
-        IsLookingRight = right;
-        _rotatableParent.ForEach(part => part.LocalRotation = Quaternion.Normalize(new Quaternion(Looking, 0)));
+        _isLookRight = right;
+        _rotatableparent.ForEach(part => part.LocalRotation = Quaternion.Normalize(new Quaternion(Looking, 0)));
     }
 }

@@ -18,13 +18,13 @@ public sealed class DestructibleObject : Component, ICollisionEnter
     // What a touch by something without a body of its own weighs.
     private const float DefaultMass = 1;
 
-    private readonly List<(Rigidbody Rigidbody, Collider Collider)> _crumblyObjectsData = [];
+    private readonly List<CrumblyObjectData> _crumblyObjectsData = [];
 
     [Authored] private List<SceneObject> _disabledObject = [];
     [Authored] private Transform _objectPartsParent = null!;
     [Authored] private List<TagType> _interactionsTagTypes = [];
     [Authored] private float _disappearDelay = 3;
-    [Authored] private ParticleEffect? _destroyParticles;
+    [Authored] private ParticleEffect? _destroyPartciels;
     [Authored] private SoundType _soundType;
     private Vector3 _interactionPointPosition;
     private float _pushForceMultiplier;
@@ -56,7 +56,7 @@ public sealed class DestructibleObject : Component, ICollisionEnter
         Timers.After(_disappearDelay, Sink).OwnedBy(this);
         if (IsNeedParticlesAndSoundDestruction)
         {
-            _destroyParticles?.Restart();
+            _destroyPartciels?.Restart();
             _soundType.Play(Transform);
         }
     }
@@ -80,8 +80,8 @@ public sealed class DestructibleObject : Component, ICollisionEnter
         SceneObject.Find<Collider>()?.Enabled = false;
         SceneObject.Find<MeshRenderer>()?.Enabled = false;
         _objectPartsParent.SceneObject.SetActive(true);
-        _crumblyObjectsData.AddRange(
-            _objectPartsParent.Children.Select(piece => (piece.SceneObject.Get<Rigidbody>(), piece.SceneObject.Get<Collider>())));
+        _crumblyObjectsData.AddRange(_objectPartsParent.Children.Select(
+            static piece => new CrumblyObjectData(piece.SceneObject.Get<Rigidbody>(), piece.SceneObject.Get<Collider>())));
         PushCrumbledObjects();
     }
 
@@ -102,4 +102,10 @@ public sealed class DestructibleObject : Component, ICollisionEnter
             SceneObject.Destroy();
         });
     }
+}
+
+/// <summary>One piece of a broken prop.</summary>
+public readonly record struct CrumblyObjectData(Rigidbody Rigidbody, Collider Collider)
+{
+    public Transform Transform => Rigidbody.Transform;
 }

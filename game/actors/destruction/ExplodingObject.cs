@@ -16,9 +16,9 @@ public sealed class ExplodingObject : Component, IDamageReceiver, ITriggerEnter
     [Authored] private SoundType _soundType;
     [Authored] private List<TagType> _targetTags = [];
     [Authored] private List<TagType> _interactionsTagTypes = [];
-    [Authored] private float _explosionRadius;
-    [Authored] private float _explosionDamage;
-    [Authored] private float _explosionForce;
+    [Authored] private float _exlosionRadius;
+    [Authored] private float _exlosionDamage;
+    [Authored] private float _exlosionForce;
     private bool _isExploded;
 
     public bool IsAlive => false;
@@ -49,7 +49,7 @@ public sealed class ExplodingObject : Component, IDamageReceiver, ITriggerEnter
         // The blast starts where it is seen to: from the prop's foot, its rays would graze the floor.
         handler.Initialize(
             _explosionParticle?.Transform ?? Transform,
-            new ExplosionStats(_explosionRadius, _targetTags, _explosionDamage, InstantExplosion: true, _explosionForce));
+            new ExplosionStats(_exlosionRadius, _targetTags, _exlosionDamage, InstantExplosion: true, _exlosionForce));
         handler.Explode();
         if (_explosionParticle is not null)
         {

@@ -16,18 +16,25 @@ public abstract class BaseProjectile : AbstractEntity
 
     private static readonly LayerMask Walls = new[] { TagType.OBSTACLE_OBJECT }.ConvertToLayerMask();
 
-    [Authored] private Template<ParticleEffect>? _explosionEffect;
-    [Authored] private bool _explosionEffectOnTargetCenter;
     [Authored] private SoundType _soundType;
     [Authored] private Trail? _trail;
-    private Action<BaseProjectile>? _achieveCallback;
 
-    protected bool FlightCompleted => _achieveCallback is null;
+    [Authored]
+    public Template<ParticleEffect>? ExplosionEffect { get; private set; }
+
+    /// <summary>Whether the end-of-flight effect plays at the aimed point rather than where the projectile is.</summary>
+    [Authored]
+    public bool ExplosionEffectOnTargetCenter { get; private set; }
+
+    protected bool FlightCompleted => AchieveCallback is null;
     protected AbstractEntity WeaponCarrier { get; private set; } = null!;
     protected WeaponStats WeaponStats { get; private set; } = null!;
     protected List<TagType> TargetTags { get; private set; } = [];
     protected Vector3 StartPosition { get; set; }
     protected Vector3 TargetPos { get; set; }
+
+    /// <summary>Hands the projectile back to its weapon; cleared once it has been called.</summary>
+    private Action<BaseProjectile>? AchieveCallback { get; set; }
 
     /// <param name="destination">A point, or a unit direction when <paramref name="alreadyNormalized"/> is set.</param>
     public BaseProjectile Initialize(
@@ -39,7 +46,7 @@ public abstract class BaseProjectile : AbstractEntity
         Action<BaseProjectile> achieveCallback,
         bool alreadyNormalized)
     {
-        (WeaponCarrier, WeaponStats, TargetTags, _achieveCallback) = (weaponCarrier, weaponStats, targetTags, achieveCallback);
+        (WeaponCarrier, WeaponStats, TargetTags, AchieveCallback) = (weaponCarrier, weaponStats, targetTags, achieveCallback);
         var aim = alreadyNormalized ? destination : destination - weaponCarrier.Transform.Position;
         StartPosition = Transform.Position = ClearOfWalls(projectileParent.Position, aim.Flat().Normalized());
         TargetPos = alreadyNormalized ? StartPosition + destination : destination with { Y = StartPosition.Y };
@@ -74,7 +81,7 @@ public abstract class BaseProjectile : AbstractEntity
 
     protected void PlayEndEffects()
     {
-        var effect = _explosionEffect?.PlayAt(_explosionEffectOnTargetCenter ? TargetPos : Transform.Position);
+        var effect = ExplosionEffect?.PlayAt(ExplosionEffectOnTargetCenter ? TargetPos : Transform.Position);
         _soundType.Play();
         if (effect is not null)
         {
@@ -102,9 +109,9 @@ public abstract class BaseProjectile : AbstractEntity
 
     private void Stop()
     {
-        if (_achieveCallback is { } callback)
+        if (AchieveCallback is { } callback)
         {
-            _achieveCallback = null;
+            AchieveCallback = null;
             OnStopped();
             callback(this);
         }

@@ -12,7 +12,7 @@ public abstract class StraightProjectile : BaseProjectile, IPhysicsStep, ITrigge
 {
     protected Vector3 ProjectileMovementStep { get; private set; }
 
-    public virtual void OnPhysicsStep() => Transform.Position += ProjectileMovementStep;
+    public void OnPhysicsStep() => ApplyProjectileTranslation();
 
     public void OnTriggerEnter(Collider other)
     {
@@ -31,6 +31,8 @@ public abstract class StraightProjectile : BaseProjectile, IPhysicsStep, ITrigge
     }
 
     protected override void OnInitialize(Vector3 direction) => Head(direction);
+
+    protected virtual void ApplyProjectileTranslation() => Transform.Position += ProjectileMovementStep;
 
     protected void Head(Vector3 direction) =>
         ProjectileMovementStep = direction * GameTime.PhysicsStep * WeaponStats.ProjectileSpeed;

@@ -21,9 +21,9 @@ public sealed class ThrowableObjectProjectile : StraightProjectile
 
     public void SetRicochetLayerMask(LayerMask mask) => _ricochetLayerMask = mask;
 
-    public override void OnPhysicsStep()
+    protected override void ApplyProjectileTranslation()
     {
-        base.OnPhysicsStep();
+        base.ApplyProjectileTranslation();
         if (WeaponStats is { HasRotation: true })
         {
             Transform.Turn(Vector3.UnitY, -WeaponStats.RotationSpeed);

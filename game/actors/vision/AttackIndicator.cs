@@ -7,6 +7,7 @@ namespace HushPatrol.Game.Actors.Vision;
 /// <summary>Tints a guard's cone: white while he sees nothing, red while he sees a target.</summary>
 public sealed class AttackIndicator : EntityComponent
 {
+    private static readonly string s_BaseColor = MaterialProperty.Color;
     private static readonly Color NormalColor = new(1, 1, 1, 0.5f);
     private static readonly Color NoticedColor = new(1, 0, 0, 0.5f);
 
@@ -39,7 +40,7 @@ public sealed class AttackIndicator : EntityComponent
         if (isNoticed != _isNoticed)
         {
             _isNoticed = isNoticed;
-            _visionCone.Material.SetColor(MaterialProperty.Color, isNoticed ? NoticedColor : NormalColor);
+            _visionCone.Material.SetColor(s_BaseColor, isNoticed ? NoticedColor : NormalColor);
         }
     }
 }

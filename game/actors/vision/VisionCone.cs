@@ -47,7 +47,9 @@ public sealed class VisionCone : Component, ILateStep
         _meshRenderer.Mesh = _visionConeMesh.Mesh;
     }
 
-    public void OnLateStep()
+    public void OnLateStep() => DrawVisionCone();
+
+    private void DrawVisionCone()
     {
         // Its hundred and more rays are only for the eye, and a guard out of view would cast them for nobody.
         var eye = _sensor.Transform.Position;

@@ -15,12 +15,14 @@ public sealed class HudTargetHealthView : Component
     [Authored] private Image _health = null!;
     [Authored] private Material _hitBlinkMaterial = null!;
     private TimerHandle? _blinkDisposable;
+    private ReadOnlyReactiveProperty<float>? _enemyHealth;
 
     public void Initialize(EnemyEntity enemyEntity)
     {
         var health = enemyEntity.GetComponents().Get<HealthComponent>();
         health.IgnoreDisplayingViewAfterReceivingDamage();
-        health.Health.ReactiveHealthRatio.Subscribe(Show).OwnedBy(this);
+        _enemyHealth = health.Health.ReactiveHealthRatio;
+        _enemyHealth.Subscribe(Show).OwnedBy(this);
     }
 
     public void ShowView()

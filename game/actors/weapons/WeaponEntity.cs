@@ -35,10 +35,11 @@ public abstract class WeaponEntity : AbstractEntity
     [Authored]
     public WeaponStats WeaponStats { get; private set; } = null!;
 
-    public WeaponType Type { get; private set; }
+    public WeaponType Type => CurrentWeaponType;
     public int CurrentAmmo { get; private set; }
     public bool InShootExecution { get; private set; }
     public bool IsImproved { get; private set; }
+    public bool IsWeaponImproved => IsImproved;
 
     /// <summary>Only the pause between two shots: a weapon that reloads is not recharging, and its carrier may aim.</summary>
     public bool IsWeaponRecharging => IsRecharging;
@@ -48,6 +49,7 @@ public abstract class WeaponEntity : AbstractEntity
     public bool AvailableToShot => _rechargeProgress.Value >= 1 && _reloadProgress.Value >= 1 && !InShootExecution;
 
     protected AbstractEntity Carrier { get; private set; } = null!;
+    protected WeaponType CurrentWeaponType { get; private set; }
     protected bool IsInitialized { get; private set; }
     protected bool IsRecharging { get; set; }
 
@@ -74,7 +76,7 @@ public abstract class WeaponEntity : AbstractEntity
         IsInitialized = true;
         Carrier = carrier;
         _carrierTargets = targets;
-        Type = WeaponStats.WeaponName.GetAttribute<WeaponAttribute>()!.WeaponType;
+        CurrentWeaponType = WeaponStats.WeaponName.GetAttribute<WeaponAttribute>()!.WeaponType;
         CurrentAmmo = WeaponStats.ProjectilesAmount;
         if (_guardLook is not null && carrier is EnemyEntity)
         {

@@ -11,7 +11,7 @@ public sealed class WeaponInstaller : EntityComponent
     [Authored] private Transform _weaponParent = null!;
     [Authored] private SceneObject? _shieldParent;
     [Authored] private WeaponRechargeView? _rechargeView;
-    [Authored] private bool _recalculateVisionLength;
+    [Authored] private bool _recalcualteVisionLength;
     [Authored] private SegmentVision _segmentVision = null!;
     [Authored] private VisionCone? _visionCone;
 
@@ -24,6 +24,9 @@ public sealed class WeaponInstaller : EntityComponent
 
     /// <summary>Null before the first installation and after the carrier's death.</summary>
     public WeaponEntity? WeaponEntity { get; private set; }
+
+    /// <summary>No weapon is installed from the roulette's own path: the roulette installs by name, like the rest.</summary>
+    public bool ObtainedFromRoulette => false;
 
     public override void Initialize(AbstractEntity entity)
     {
@@ -45,7 +48,7 @@ public sealed class WeaponInstaller : EntityComponent
         var animator = _entity.GetComponents().Get<EntityAnimator>();
         animator.SetCurrentHandAnimationSetup(weapon.Type);
         animator.SetHandAnimation(AnimationStateType.IDLE);
-        if (!_recalculateVisionLength)
+        if (!_recalcualteVisionLength)
         {
             return;
         }

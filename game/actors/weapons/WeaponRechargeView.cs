@@ -8,7 +8,7 @@ namespace HushPatrol.Game.Actors.Weapons;
 /// <summary>The spinning ring under a carrier, which empties as his weapon recharges.</summary>
 public sealed class WeaponRechargeView : Component
 {
-    private const string ArcProperty = "_Arc2";
+    private static readonly string s_ArcProperty = "_Arc2";
     private const float RestSpeed = -75;
     private const float FastSpeed = -300;
     private const float PopSeconds = 0.1f;
@@ -17,7 +17,7 @@ public sealed class WeaponRechargeView : Component
 
     [Authored] private SpriteRenderer _filledIndicator = null!;
     [Authored] private SelfRotation _selfRotation = null!;
-    [Authored] private SelfRotation _filledSelfRotation = null!;
+    [Authored] private SelfRotation _filledselfRotation = null!;
     private IDisposable? _speedChange;
 
     public void ShowView(float duration)
@@ -26,8 +26,8 @@ public sealed class WeaponRechargeView : Component
         Pop(1.35f, 1);
         SetSpeed(FastSpeed);
         _speedChange = RX.Delay(FastSeconds, () => NormalizeSpeed(FastSpeed, RestSpeed));
-        _filledIndicator.Material.SetFloat(ArcProperty, 360);
-        _filledIndicator.Material.TweenFloat(ArcProperty, 0, duration).WithEase(Ease.Linear);
+        _filledIndicator.Material.SetFloat(s_ArcProperty, 360);
+        _filledIndicator.Material.TweenFloat(s_ArcProperty, 0, duration).WithEase(Ease.Linear);
     }
 
     public void HideView(bool instant)
@@ -63,5 +63,5 @@ public sealed class WeaponRechargeView : Component
 
     private void NormalizeSpeed(float from, float to) => _speedChange = RX.DoValue(from, to, EasingSeconds).Subscribe(SetSpeed);
 
-    private void SetSpeed(float speed) => _selfRotation.Speed = _filledSelfRotation.Speed = speed;
+    private void SetSpeed(float speed) => _selfRotation.Speed = _filledselfRotation.Speed = speed;
 }

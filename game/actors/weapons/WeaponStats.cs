@@ -16,6 +16,12 @@ public sealed class WeaponStats
     /// <summary>How far the carrier sees, and so attacks.</summary>
     public float WeaponTriggerRadius { get; init; }
 
+    /// <summary>Not read.</summary>
+    public float WeaponRegistrationRadius { get; init; }
+
+    /// <summary>Not read: the recharge always lasts <see cref="WeaponRecharge"/>.</summary>
+    public bool WeaponRechargeByAnimationDuration { get; init; }
+
     public bool LinkWithRechargeView { get; init; }
 
     /// <summary>The pause between shots, in real time.</summary>
@@ -48,6 +54,13 @@ public sealed class WeaponStats
     public List<TagType> RicochetTriggerTags { get; init; } = [];
 
     public float GrenadeThrowingHeigh { get; init; } = 4;
+
+    /// <summary>Not read: a grenade's flight time follows from its arc.</summary>
+    public float GrenadeThrowingSpeed { get; init; } = 5;
+
+    /// <summary>Not read: whether a projectile bursts follows from the weapon's family.</summary>
+    public bool IsProjectileCanExplode { get; init; }
+
     public float ExplosionForce { get; init; } = 5;
 
     /// <summary>Bursts on contact, with no fuse.</summary>

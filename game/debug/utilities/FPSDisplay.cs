@@ -17,6 +17,7 @@ public sealed class FPSDisplay : Component, IFrameStep
     private float _accum;
     private int _frames;
     private float _timeleft;
+    private Label _uiText = null!;
 
     public float CurrentFPS { get; private set; }
     public float FPSMedian { get; private set; }
@@ -42,7 +43,7 @@ public sealed class FPSDisplay : Component, IFrameStep
         }
     }
 
-    protected override void OnFirstFrame() => _timeleft = _updateInterval;
+    protected override void OnFirstFrame() => (_timeleft, _uiText) = (_updateInterval, SceneObject.Get<Label>());
 
     private void Show(float fps)
     {
@@ -52,6 +53,6 @@ public sealed class FPSDisplay : Component, IFrameStep
         FPSMedian += Math.Clamp(fps - FPSMedian, -longestMove, longestMove);
 
         var shown = _showMedian ? FPSMedian : fps;
-        SceneObject.Get<Label>().Text = string.Create(CultureInfo.InvariantCulture, $"{shown:F2} FPS ({1000 / shown:F1} ms)");
+        _uiText.Text = string.Create(CultureInfo.InvariantCulture, $"{shown:F2} FPS ({1000 / shown:F1} ms)");
     }
 }

@@ -9,6 +9,8 @@ public sealed class PatrolArea : AbstractEntitySecondPeriod
 {
     private readonly List<EnemyEntity> _aliveEnemies = [];
 
+    [Authored] private PatrolConfig _config = new();
+
     public event Action? EnemyKilled;
     public event Action? AllEnemiesDestroyed;
 
@@ -18,6 +20,9 @@ public sealed class PatrolArea : AbstractEntitySecondPeriod
     public AlarmSystem? AlarmSystem { get; private set; }
 
     public IReadOnlyList<EnemyEntity> AliveEnemies => _aliveEnemies;
+
+    /// <summary>The size of the area's box; its guards are found by the hierarchy, not by it.</summary>
+    public Vector3 AreaSize => _config.AreaSize;
 
     /// <summary>The guard whose death was the latest; gone as an actor, but his body lies where he fell.</summary>
     public EnemyEntity? LastKilled { get; private set; }
@@ -55,4 +60,10 @@ public sealed class PatrolArea : AbstractEntitySecondPeriod
             AllEnemiesDestroyed?.Invoke();
         }
     }
+}
+
+[Authored]
+public sealed class PatrolConfig
+{
+    public Vector3 AreaSize { get; init; }
 }

@@ -12,6 +12,9 @@ namespace HushPatrol.Game.Enemies.Cameras;
 /// </summary>
 public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandler, ISwitched
 {
+    /// <summary>The tint of its models, which goes grey while it is off.</summary>
+    protected static readonly string BaseColor = MaterialProperty.AlbedoColor;
+
     private readonly Dictionary<Material, Color> _defaultMatsColors = [];
 
     [Authored] private Color _disableColor;
@@ -53,7 +56,7 @@ public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandl
     {
         foreach (var renderer in Parts.Renderers)
         {
-            _defaultMatsColors[renderer.Material] = renderer.Material.GetColor(MaterialProperty.AlbedoColor);
+            _defaultMatsColors[renderer.Material] = renderer.Material.GetColor(BaseColor);
         }
 
         Zone.Initialize(this);
@@ -85,7 +88,7 @@ public abstract class ZoneWatcher : AbstractEntity, ITagContainable, IPauseHandl
         IsOn = isOn;
         foreach (var (material, color) in _defaultMatsColors)
         {
-            material.SetColor(MaterialProperty.AlbedoColor, isOn ? color : _disableColor);
+            material.SetColor(BaseColor, isOn ? color : _disableColor);
         }
 
         OnWorkingChanged();

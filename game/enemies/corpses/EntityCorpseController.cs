@@ -23,7 +23,7 @@ public sealed class EntityCorpseController : Component, IFrameStep
 
     [Authored] private Rigidbody _ragdollRootRigidbody = null!;
     [Authored] private CorpEntity? _corpEntity;
-    private List<Rigidbody> _ragdollParts = [];
+    private List<RagdollPart> _ragdollParts = [];
     private LayerMask _supports;
     private int _slumpsLeft;
     private float _stillFor;
@@ -39,10 +39,10 @@ public sealed class EntityCorpseController : Component, IFrameStep
 
     public void SetRagdollActive(bool isActive)
     {
-        foreach (var part in _ragdollParts)
+        foreach (var (rigidbody, collider) in _ragdollParts)
         {
-            part.SceneObject.Get<Collider>().Enabled = isActive;
-            part.IsKinematic = !isActive;
+            collider.Enabled = isActive;
+            rigidbody.IsKinematic = !isActive;
         }
 
         (_slumpsLeft, _stillFor) = (isActive ? MostSlumps : 0, 0);
@@ -103,8 +103,14 @@ public sealed class EntityCorpseController : Component, IFrameStep
         // The limb that takes pushes need not be the topmost: struck at the chest, a body falls away from the blow.
         var pushed = _ragdollRootRigidbody.SceneObject;
         var figure = pushed.FindInParents<Animator>()!.SceneObject;
-        _ragdollParts = figure.FindAllInChildren<Rigidbody>().FindAll(part => part.SceneObject.Layer == pushed.Layer);
+        _ragdollParts = figure.FindAllInChildren<Rigidbody>()
+            .Where(part => part.SceneObject.Layer == pushed.Layer)
+            .Select(static part => new RagdollPart(part, part.SceneObject.Get<Collider>()))
+            .ToList();
         _supports = LayerMask.Named("Default", "ObstacleObject", "DestructibleObject", "GameplayItem");
         SetCorpsedState(false);
     }
 }
+
+/// <summary>One limb of a ragdoll.</summary>
+public readonly record struct RagdollPart(Rigidbody Rigidbody, Collider Collider);

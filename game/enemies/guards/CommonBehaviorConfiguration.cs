@@ -21,6 +21,9 @@ public sealed class EnemySuspectBehaviourConfiguration
     /// <summary>How long he must see the player to attack. At 0 a hit makes him attack at once.</summary>
     public float TransitToAttackStateTime { get; init; }
 
+    /// <summary>Not read: the search points are drawn at fixed distances.</summary>
+    public float SuspectFromPointRadius { get; init; }
+
     public bool CanLookup { get; init; }
     public float MinLookupAngle { get; init; }
     public float MaxLookupAngle { get; init; }

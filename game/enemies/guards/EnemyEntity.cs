@@ -29,7 +29,6 @@ public abstract class EnemyEntity
     private const float TransferGuardSeconds = 0.2f;
     private const long KillingDamage = 20000;
 
-    private readonly Dictionary<Type, EnemyBehaviorState> _behaviorStates = [];
 
     [Authored] private CommonBehaviorConfiguration _behaviorConfiguration = new();
     private TimerHandle? _transferToSuspectStateDisposable;
@@ -51,11 +50,12 @@ public abstract class EnemyEntity
     public bool IsDefaultBehaviorActive => CurrentBehaviorState is EnemyPatrolState;
     public bool IsAttackBehaviorActive => CurrentBehaviorState is EnemyAttackState;
 
-    protected EnemyBehaviorState PatrolState => _behaviorStates[typeof(EnemyPatrolState)];
+    protected EnemyBehaviorState PatrolState => BehaviorStates[typeof(EnemyPatrolState)];
 
     private EnemyTargetData TargetData => EntityComponents.Get<EnemyTargetData>();
     private AlarmSystem? AlarmSystem => EntityComponents.Get<PatrolArea>().AlarmSystem;
     private bool IsSearching => CurrentBehaviorState is EnemySuspectState or EnemyAnxietyState;
+    private Dictionary<Type, EnemyBehaviorState> BehaviorStates { get; } = [];
 
     public override AbstractEntityComponents GetComponents() => EntityComponents;
 
@@ -82,11 +82,11 @@ public abstract class EnemyEntity
         Core.Instance.SignalBusService.Subscribe<PlayerKilledSignal>(OnPlayerKilled);
         Core.Instance.SignalBusService.Subscribe<LevelClearingSignal>(OnLevelReload);
 
-        _behaviorStates[typeof(EnemyPatrolState)] = CreatePatrolState();
-        _behaviorStates[typeof(EnemySuspectState)] = new EnemySuspectState(this, _behaviorConfiguration.SuspectConfiguration);
-        _behaviorStates[typeof(EnemyAttackState)] = new EnemyAttackState(this, _behaviorConfiguration.AttackConfiguration);
-        _behaviorStates[typeof(EnemyAnxietyState)] = new EnemyAnxietyState(this, _behaviorConfiguration.AnxietyConfiguration);
-        _behaviorStates[typeof(EnemyIdleState)] = new EnemyIdleState(this);
+        BehaviorStates[typeof(EnemyPatrolState)] = CreatePatrolState();
+        BehaviorStates[typeof(EnemySuspectState)] = new EnemySuspectState(this, _behaviorConfiguration.SuspectConfiguration);
+        BehaviorStates[typeof(EnemyAttackState)] = new EnemyAttackState(this, _behaviorConfiguration.AttackConfiguration);
+        BehaviorStates[typeof(EnemyAnxietyState)] = new EnemyAnxietyState(this, _behaviorConfiguration.AnxietyConfiguration);
+        BehaviorStates[typeof(EnemyIdleState)] = new EnemyIdleState(this);
         InitializeStates();
         UpdateSegmentVisionTags();
     }
@@ -95,7 +95,7 @@ public abstract class EnemyEntity
         where T : IState
     {
         // The dead still hear the rest of the frame that killed them.
-        var next = _behaviorStates[typeof(T)];
+        var next = BehaviorStates[typeof(T)];
         if (IsAlive && (force || next != CurrentBehaviorState))
         {
             CurrentBehaviorState?.Exit();
@@ -165,7 +165,7 @@ public abstract class EnemyEntity
 
     protected override void OnDestroy()
     {
-        if (_behaviorStates.Count == 0)
+        if (BehaviorStates.Count == 0)
         {
             return;
         }
@@ -215,9 +215,9 @@ public abstract class EnemyEntity
         {
             TransferToSuspectState(player.Transform.Position, force: true);
         }
-        else if (!IsAttackBehaviorActive)
+        else
         {
-            Attack(player.Transform);
+            TransferToAttackState(player.Transform, force: true);
         }
 
         ServiceLocator.StageNotifier.NotifyShootNoise(
@@ -230,6 +230,15 @@ public abstract class EnemyEntity
         {
             _transferToSuspectStateDisposable = Timers.After(TransferGuardSeconds, static () => { });
             Suspect(suspectPoint, force);
+        }
+    }
+
+    private void TransferToAttackState(Transform suspectTransform, bool force)
+    {
+        if (!IsAttackBehaviorActive && (force || !IsSearching))
+        {
+            TargetData.Aim(suspectTransform);
+            SwitchState<EnemyAttackState>(force);
         }
     }
 

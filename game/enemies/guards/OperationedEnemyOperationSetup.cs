@@ -21,6 +21,11 @@ public sealed class OperationedEnemyOperationSetup
     [Authored("wait")]
     public float DelayBeforeNextOperation { get; init; }
 
+    /// <summary>The two flags exclude each other, since they follow from what the step names.</summary>
+    public bool IsMovable => OperationType == OperationType.MOVABLE;
+
+    public bool IsRotatable => OperationType == OperationType.ROTATABLE;
+
     public OperationType OperationType =>
         TargetPosition is not null ? OperationType.MOVABLE : TargetAngle is not null
             ? OperationType.ROTATABLE

@@ -28,8 +28,7 @@ public sealed class EnemyAnxietyState(EnemyEntity guard, EnemyAnxietyBehaviourCo
         TargetData.TargetPosition = Center;
         if (TargetData.AccuracyArgToPlayer)
         {
-            WalkTo(RandomPointNear(Center, CloseRadius),
-                () => After(configuration.DelayBeforeAnxietySuspectingArea, LaunchAnxietyMovement));
+            MoveToAnxietyPoint();
         }
         else
         {
@@ -57,6 +56,9 @@ public sealed class EnemyAnxietyState(EnemyEntity guard, EnemyAnxietyBehaviourCo
             Guard.SwitchState<EnemyPatrolState>();
         }
     }
+
+    private void MoveToAnxietyPoint() => WalkTo(RandomPointNear(Center, CloseRadius),
+        () => After(configuration.DelayBeforeAnxietySuspectingArea, LaunchAnxietyMovement));
 
     private void LaunchAnxietyMovement()
     {

@@ -94,9 +94,14 @@ public sealed class EnemyAttackState(EnemyEntity guard, EnemyAttackBehaviourConf
         }
         else if (weapon.AvailableToShot)
         {
-            (TargetData.TargetPosition, TargetData.TargetTransform) = (target.Position, null);
-            Guard.SwitchState<EnemySuspectState>();
+            OnTotalLostTarget(target);
         }
+    }
+
+    private void OnTotalLostTarget(Transform target)
+    {
+        (TargetData.TargetPosition, TargetData.TargetTransform) = (target.Position, null);
+        Guard.SwitchState<EnemySuspectState>();
     }
 
     private void TryReinitializeMovementPoint()

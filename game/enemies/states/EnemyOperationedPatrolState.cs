@@ -26,9 +26,14 @@ public sealed class EnemyOperationedPatrolState(EnemyEntity guard, IEnumerable<O
     {
         if (!_paused && _operations.Length > 0)
         {
-            _operationIndex = 0;
-            DoNextOperation();
+            RestartOperations();
         }
+    }
+
+    private void RestartOperations()
+    {
+        _operationIndex = 0;
+        DoNextOperation();
     }
 
     private void DoNextOperation()

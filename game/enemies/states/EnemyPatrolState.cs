@@ -21,7 +21,7 @@ public abstract class EnemyPatrolState(EnemyEntity guard) : EnemyBehaviorState(g
         EntityAnimator.ChangeShootingState(false);
         if (Vector3.Distance(Transform.Position, _post.DefaultPosition) > AtPostDistance)
         {
-            WalkTo(_post.DefaultPosition, TurnToPost);
+            ReturnToDefault();
         }
         else if (Transform.Rotation.AngleTo(_post.DefaultRotation) > 1)
         {
@@ -40,6 +40,9 @@ public abstract class EnemyPatrolState(EnemyEntity guard) : EnemyBehaviorState(g
     protected virtual void ApplyBehavior()
     {
     }
+
+    /// <summary>Walks back to his post and faces the way he stood there, then goes about his duty.</summary>
+    private void ReturnToDefault() => WalkTo(_post.DefaultPosition, TurnToPost);
 
     private void TurnToPost() =>
         Transform.TweenRotation(_post.DefaultRotation, TurnSeconds).WithEase(Ease.Linear).OnComplete(ApplyBehavior);

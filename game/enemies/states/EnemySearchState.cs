@@ -71,8 +71,13 @@ public abstract class EnemySearchState(EnemyEntity guard, float transitToAttackS
         }
         else
         {
-            TargetData.Aim(_visiblePlayer);
-            Guard.SwitchState<EnemyAttackState>();
+            OnPlayerStayVisibleLongTime(_visiblePlayer);
         }
+    }
+
+    private void OnPlayerStayVisibleLongTime(Transform player)
+    {
+        TargetData.Aim(player);
+        Guard.SwitchState<EnemyAttackState>();
     }
 }

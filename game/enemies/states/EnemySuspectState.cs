@@ -53,7 +53,11 @@ public sealed class EnemySuspectState(EnemyEntity guard, EnemySuspectBehaviourCo
             return;
         }
 
-        var corpse = _visibleCorpse;
+        OnCorpStayVisibleLongTime(_visibleCorpse);
+    }
+
+    private void OnCorpStayVisibleLongTime(CorpEntity corpse)
+    {
         corpse.MarkAsInteracted();
         Guard.EntityComponents.Get<EnemyAnxietyBehaviourConfiguration>().Reason = EnemyAnxietyReason.CORP;
         Guard.SwitchState<EnemyAnxietyState>();

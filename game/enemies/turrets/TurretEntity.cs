@@ -55,6 +55,7 @@ public sealed class TurretEntity : ZoneWatcher, IStateSwitcher, IPhysicsStep
 
     protected override void Initialize()
     {
+        Components.StateSwitcher = this;
         _behaviorStates[typeof(TurretSearchingState)] = new TurretSearchingState().InitState(this);
         _behaviorStates[typeof(TurretAttackState)] = new TurretAttackState().InitState(this);
         SwitchState<TurretSearchingState>();

@@ -14,4 +14,7 @@ public sealed class TurretEntityComponents : ZoneWatcherComponents
 
     public Transform UpperBarrel { get; init; } = null!;
     public Transform LowerBarrel { get; init; } = null!;
+
+    /// <summary>The turret itself, set as it starts.</summary>
+    public IStateSwitcher? StateSwitcher { get; set; }
 }

@@ -51,6 +51,9 @@ public sealed class SoundInfo
     public PitchData PitchData { get; init; } = null!;
     public AudioService.MixerGroup MixerGroup { get; init; }
 
+    /// <summary>Marks a sound of the side-change group for whoever writes the data; the game reads <see cref="MixerGroup"/>.</summary>
+    public bool SideEffectSound { get; init; }
+
     /// <summary>Read for a sound of the side-change group alone.</summary>
     public SideEffectData SideEffectData { get; init; } = new();
 

@@ -9,11 +9,11 @@ public sealed class AdditionalYoyoAnimation : Component
     [Authored] private float _yoyoMovementDuration;
     [Authored] private bool _reversed;
     [Authored] private bool _withRotation;
-    [Authored] private Ease _yoyoRotationEase = Ease.InOutSine;
+    [Authored] private Ease _yoyoRotationtEase = Ease.InOutSine;
 
     /// <summary>Degrees about Z. It swings back to half as far on the other side.</summary>
-    [Authored] private float _yoyoOffsetRotation;
-    [Authored] private float _yoyoRotationDuration;
+    [Authored] private float _yoyoOffsetRotationt;
+    [Authored] private float _yoyoRotationtDuration;
 
     protected override void OnFirstFrame()
     {
@@ -28,11 +28,11 @@ public sealed class AdditionalYoyoAnimation : Component
 
         if (_withRotation)
         {
-            RockTo(_yoyoOffsetRotation, _yoyoRotationDuration / 2).OnComplete(() =>
-                RockTo(-_yoyoOffsetRotation / 2, _yoyoRotationDuration).WithLoops(Tween.Forever, LoopType.Yoyo));
+            RockTo(_yoyoOffsetRotationt, _yoyoRotationtDuration / 2).OnComplete(() =>
+                RockTo(-_yoyoOffsetRotationt / 2, _yoyoRotationtDuration).WithLoops(Tween.Forever, LoopType.Yoyo));
         }
     }
 
     private Tween RockTo(float degrees, float duration) =>
-        Transform.TweenLocalRotation(Rotations.Euler(new Vector3(0, 0, degrees)), duration).WithEase(_yoyoRotationEase);
+        Transform.TweenLocalRotation(Rotations.Euler(new Vector3(0, 0, degrees)), duration).WithEase(_yoyoRotationtEase);
 }

@@ -13,6 +13,10 @@ public sealed class BlueLaboratoryLamp : Component
     [Authored] private float _minInterval = 0.1f;
     [Authored] private float _maxInterval = 2;
 
+    /// <summary>Not read: the gaps between flickers are drawn between the two intervals.</summary>
+    [Authored]
+    public float FlickerInterval { get; init; } = 0.5f;
+
     protected override void OnFirstFrame() => _ = Flicker();
 
     private async Routine Flicker()

@@ -14,17 +14,17 @@ public abstract class HidebleItem : Component
     [Authored] private float _animationDuration = 0.5f;
     [Authored] private float _animationDelay;
     [Authored] private float _timeScale = 1;
-    [Authored] private Ease _animationEase = Ease.Linear;
-    [Authored] private Vector3 _showPosition;
-    [Authored] private Vector3 _hidePosition;
+    [Authored] private Ease _animaitonEase = Ease.Linear;
+    [Authored] private Vector3 _showPosiiton;
+    [Authored] private Vector3 _hidePosiiton;
 
     private RectTransform SelfTransform => (RectTransform)Transform;
     private CanvasGroup? SelfGroup => _withCanvasGroup ? SceneObject.Get<CanvasGroup>() : null;
     private float Seconds => _animationDuration * _timeScale;
 
-    public HidebleItem Show(bool instant) => SlideTo(_showPosition, isShown: true, instant);
+    public HidebleItem Show(bool instant) => SlideTo(_showPosiiton, isShown: true, instant);
 
-    public HidebleItem Hide(bool instant) => SlideTo(_hidePosition, isShown: false, instant);
+    public HidebleItem Hide(bool instant) => SlideTo(_hidePosiiton, isShown: false, instant);
 
     public void Move(Vector3 targetPosition, bool instant)
     {
@@ -74,5 +74,5 @@ public abstract class HidebleItem : Component
         return this;
     }
 
-    private Tween Pace(Tween tween) => tween.WithEase(_animationEase).WithDelay(_animationDelay * _timeScale);
+    private Tween Pace(Tween tween) => tween.WithEase(_animaitonEase).WithDelay(_animationDelay * _timeScale);
 }

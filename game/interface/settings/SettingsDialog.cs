@@ -21,16 +21,18 @@ public sealed class SettingsDialog : DialogView
     private bool _isClosing;
 
     private static AudioService Audio => ServiceLocator.AudioInstaller.AudioService;
+    private static bool IsMusicOn => Audio.GetGroupVolume(AudioService.MixerGroup.Master) >= 1;
 
     public override void Show()
     {
         base.Show();
         _rectTransform.PopIn();
-        _music.Bind(
-            static () => Audio.GetGroupVolume(AudioService.MixerGroup.Master) >= 1,
-            static isOn => Audio.SetActiveGroup(AudioService.MixerGroup.Master, isOn));
-        _vibro.Bind(static () => VibrationsUtility.IsOn, VibrationsUtility.ChangeVibrationState);
-        _shadows.Bind(static () => PerformanceUtility.IsShadowsOn, PerformanceUtility.ChangeShadowsState);
+        UpdateMusicState();
+        UpdateVibroState();
+        UpdateShadowsState();
+        _music.Clicked += ChangeMusicState;
+        _vibro.Clicked += ChangeVibroState;
+        _shadows.Clicked += ChangeShadowsState;
         _prevLanguageButton.Clicked += () => ChangeLanguage(incrementLangId: true);
         _nextLanguageButton.Clicked += () => ChangeLanguage(incrementLangId: false);
         _languageText.Text = Localization.Current.CurrentLanguageCode;
@@ -45,6 +47,30 @@ public sealed class SettingsDialog : DialogView
             _rectTransform.PopOut(base.Hide);
         }
     }
+
+    private void ChangeMusicState()
+    {
+        Audio.SetActiveGroup(AudioService.MixerGroup.Master, !IsMusicOn);
+        UpdateMusicState();
+    }
+
+    private void ChangeVibroState()
+    {
+        VibrationsUtility.ChangeVibrationState(!VibrationsUtility.IsOn);
+        UpdateVibroState();
+    }
+
+    private void ChangeShadowsState()
+    {
+        PerformanceUtility.ChangeShadowsState(!PerformanceUtility.IsShadowsOn);
+        UpdateShadowsState();
+    }
+
+    private void UpdateMusicState() => _music.Display(IsMusicOn);
+
+    private void UpdateVibroState() => _vibro.Display(VibrationsUtility.IsOn);
+
+    private void UpdateShadowsState() => _shadows.Display(PerformanceUtility.IsShadowsOn);
 
     /// <param name="incrementLangId">True goes one language back, false one forward.</param>
     private void ChangeLanguage(bool incrementLangId)

@@ -14,16 +14,12 @@ public sealed class SettingsSwitch : Component
     [Authored] private Sprite _enabledIcon = null!;
     [Authored] private Sprite _disabledIcon = null!;
 
-    public void Bind(Func<bool> isOn, Action<bool> change)
+    public event Action Clicked
     {
-        Display(isOn());
-        _button.Clicked += () =>
-        {
-            change(!isOn());
-            Display(isOn());
-        };
+        add => _button.Clicked += value;
+        remove => _button.Clicked -= value;
     }
 
-    private void Display(bool isOn) =>
+    public void Display(bool isOn) =>
         (_face.Sprite, _icon.Sprite) = isOn ? (_enabledFace, _enabledIcon) : (_disabledFace, _disabledIcon);
 }

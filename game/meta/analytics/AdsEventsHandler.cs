@@ -13,12 +13,16 @@ public abstract class AdsEventsHandler(AnalyticsEventsSender eventsSender, strin
     private const float WatchedDelay = 0.5f;
     private const float OutcomeDelay = 1;
 
-    private bool _watched;
-    private bool _clicked;
-    private string _placement = "";
-
     protected static IAdvertisementService AdvertisementService => Core.Instance.AdvertisementService;
     protected static AdsService AdsService => ServiceLocator.AdsService;
+
+    protected AnalyticsEventsSender EventsSender { get; } = eventsSender;
+
+    private bool Watched { get; set; }
+    private bool Clicked { get; set; }
+
+    /// <summary>Of the latest advert of this kind that started or failed to.</summary>
+    private string Placement { get; set; } = "";
 
     public abstract void Listen();
 
@@ -26,7 +30,7 @@ public abstract class AdsEventsHandler(AnalyticsEventsSender eventsSender, strin
     {
     }
 
-    protected void OnRequested(AdsPlaceType? placement, bool isAvailable) => eventsSender.SendMetricsEvent(
+    protected void OnRequested(AdsPlaceType? placement, bool isAvailable) => EventsSender.SendMetricsEvent(
         AnalyticsEventNames.video_ads_available, Describe(placement, isAvailable ? "available" : "not_available"));
 
     protected void OnShown(string placement) => SendStarted(placement, "start");
@@ -35,33 +39,33 @@ public abstract class AdsEventsHandler(AnalyticsEventsSender eventsSender, strin
 
     protected void OnClicked()
     {
-        _clicked = true;
+        Clicked = true;
         SendOutcome("clicked");
     }
 
-    protected void OnCompleted() => RX.Delay(WatchedDelay, () => _watched = true);
+    protected void OnCompleted() => RX.Delay(WatchedDelay, () => Watched = true);
 
     protected void OnClosed() => RX.Delay(OutcomeDelay, () =>
     {
-        if (!_clicked)
+        if (!Clicked)
         {
-            SendOutcome(_watched ? "watched" : "canceled");
+            SendOutcome(Watched ? "watched" : "canceled");
         }
 
-        _clicked = _watched = false;
+        Clicked = Watched = false;
     });
 
     private void SendStarted(string placement, string result)
     {
-        _placement = placement;
-        eventsSender.SendMetricsEvent(AnalyticsEventNames.video_ads_started, Describe(placement, result));
+        Placement = placement;
+        EventsSender.SendMetricsEvent(AnalyticsEventNames.video_ads_started, Describe(placement, result));
     }
 
     private void SendOutcome(string result)
     {
-        var parameters = Describe(_placement, result);
+        var parameters = Describe(Placement, result);
         AddOutcomeDetails(parameters);
-        eventsSender.SendMetricsEvent(AnalyticsEventNames.video_ads_watch, parameters);
+        EventsSender.SendMetricsEvent(AnalyticsEventNames.video_ads_watch, parameters);
     }
 
     private EventParameters Describe(object? placement, string result)

@@ -38,7 +38,7 @@ public sealed class ChooseCharacterDialog : DialogView
         var rows = (_characterTypes.Count + Columns - 1) / Columns;
         _cardsParent.SizeDelta = new Vector2(0, (rows * _columnSizeY) + ListMargin);
         MakeSort();
-        RX.CountedTimer(0, CardInterval, _characterTypes.Count, CreateNextView).OwnedBy(this);
+        CreateViews();
         Progress.CharacterUnlocked += OnCharacterUnlocked;
         ShowingAnimationFinished += OnAnimationFinished;
         ServiceLocator.TutorialService.CastCompleteSignal(new DialogOpenCompleteSignal(typeof(ChooseCharacterDialog)));
@@ -78,6 +78,8 @@ public sealed class ChooseCharacterDialog : DialogView
 
     private void OnCharacterUnlocked(CharacterType type) => _isNeededReinitialization = true;
 
+    private void CreateViews() => RX.CountedTimer(0, CardInterval, _characterTypes.Count, CreateNextView).OwnedBy(this);
+
     private void CreateNextView() =>
         _views.Add(_cardTemplate.Instantiate(_cardsParent).Initialize(_characterTypes[_views.Count], ShowCharacterUpgradeDialog));
 
@@ -116,10 +118,11 @@ public sealed class ChooseCharacterDialog : DialogView
         }
     }
 
-    private void MakeSort()
+    /// <summary>Within a group the order stays, so a character unlocked later comes last of the unlocked.</summary>
+    private static ChooseCharacterDialogSortedData SortCharacters(List<CharacterType> characterTypes)
     {
-        var sorted = _lastSortedData = new ChooseCharacterDialogSortedData();
-        foreach (var type in _characterTypes)
+        var sorted = new ChooseCharacterDialogSortedData();
+        foreach (var type in characterTypes)
         {
             var group = Progress.IsUnlocked(type) ? sorted.UnlockedCharacters
                 : Progress.IsCanBeUnlocked(type) ? sorted.ReadyForUnlockingCharacters
@@ -127,6 +130,12 @@ public sealed class ChooseCharacterDialog : DialogView
             group.Add(type);
         }
 
+        return sorted;
+    }
+
+    private void MakeSort()
+    {
+        var sorted = _lastSortedData = SortCharacters(_characterTypes);
         _characterTypes = [.. sorted.UnlockedCharacters, .. sorted.ReadyForUnlockingCharacters, .. sorted.LockedCharacters];
     }
 

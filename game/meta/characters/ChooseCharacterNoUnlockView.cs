@@ -16,7 +16,7 @@ public sealed class ChooseCharacterNoUnlockView : ChooseCharacterFace
     [Authored] private Image _barImage = null!;
     [Authored] private Image _lockImage = null!;
     [Authored] private Sprite _lockedSprite = null!;
-    [Authored] private Sprite _unlockedSprite = null!;
+    [Authored] private Sprite _unlockedSpriteSprite = null!;
     [Authored] private Material _grayScaleMaterial = null!;
     [Authored] private Button _unlockButton = null!;
 
@@ -34,7 +34,7 @@ public sealed class ChooseCharacterNoUnlockView : ChooseCharacterFace
         _barImage.FillAmount = (float)collected / needed;
 
         var isReady = collected == needed;
-        _lockImage.Sprite = isReady ? _unlockedSprite : _lockedSprite;
+        _lockImage.Sprite = isReady ? _unlockedSpriteSprite : _lockedSprite;
         _lockImage.Transform.LocalPosition = isReady ? OpenLockPosition : ClosedLockPosition;
         _unlockButton.SceneObject.SetActive(isReady);
     }

@@ -65,7 +65,7 @@ public sealed class ChooseCharacterView : Component
 
     protected override void OnWake() => Transform.SetScale(0);
 
-    protected override void OnFirstFrame() => Transform.BounceChain([AppearPeak]);
+    protected override void OnFirstFrame() => DisplayView();
 
     protected override void OnDestroy()
     {
@@ -75,6 +75,8 @@ public sealed class ChooseCharacterView : Component
         Progress.CharacterPartsCountChanged -= OnProgress;
         ServiceLocator.CharacterUpgradeService.CharacterUpgraded -= OnProgress;
     }
+
+    private void DisplayView() => Transform.BounceChain([AppearPeak]);
 
     private void UpdateView()
     {

@@ -16,8 +16,8 @@ public sealed class UpgradeCharacterPassiveSkillView : Component
     private const float HidePosY = 22;
 
     /// <summary>The locked tile. The open one lies over it as its child.</summary>
-    [Authored] private RectTransform _nonActiveBackground = null!;
-    [Authored] private Image _activeBackground = null!;
+    [Authored] private RectTransform _nonActiveBackrgound = null!;
+    [Authored] private Image _activeBackrgound = null!;
     [Authored] private Image _passiveSkillIcon = null!;
     [Authored] private Image _whiteForeground = null!;
     [Authored] private Label _title = null!;
@@ -48,10 +48,18 @@ public sealed class UpgradeCharacterPassiveSkillView : Component
         _isOpened = level >= setup.WorkingLevel;
         DisplayDescription(false, seconds: 0);
         _passiveSkillIcon.Sprite = configData.AbilityIcon;
-        _activeBackground.Sprite = configData.AbilityIconBackground;
+        _activeBackrgound.Sprite = configData.AbilityIconBackground;
         _title.Text = Localization.Translate(configData.ShortDescription);
         _details.Text = Localization.Translate(configData.Description);
-        SetAsOpened(_isOpened);
+        if (_isOpened)
+        {
+            SetAsOpened();
+        }
+        else
+        {
+            SetAsNoOpened();
+        }
+
         SetupText();
     }
 
@@ -79,7 +87,7 @@ public sealed class UpgradeCharacterPassiveSkillView : Component
         }
 
         _isActive = true;
-        _nonActiveBackground.Reveal(_whiteForeground, _animationTimescale, () =>
+        _nonActiveBackrgound.Reveal(_whiteForeground, _animationTimescale, () =>
         {
             PaintTile();
             _openVfx?.Restart();
@@ -90,7 +98,7 @@ public sealed class UpgradeCharacterPassiveSkillView : Component
     public void CloseSkillView()
     {
         _openVfx?.Stop();
-        SetAsOpened(false);
+        SetAsNoOpened();
     }
 
     protected override void OnFirstFrame()
@@ -102,14 +110,18 @@ public sealed class UpgradeCharacterPassiveSkillView : Component
         }
     }
 
-    private void SetAsOpened(bool isOpened)
+    private void SetAsOpened() => SetActive(true);
+
+    private void SetAsNoOpened() => SetActive(false);
+
+    private void SetActive(bool isActive)
     {
-        _isActive = isOpened;
-        _nonActiveBackground.StopReveal(_whiteForeground);
+        _isActive = isActive;
+        _nonActiveBackrgound.StopReveal(_whiteForeground);
         PaintTile();
     }
 
-    private void PaintTile() => _passiveSkillIcon.Color = _activeBackground.Color = _isActive ? Color.White : Color.Clear;
+    private void PaintTile() => _passiveSkillIcon.Color = _activeBackrgound.Color = _isActive ? Color.White : Color.Clear;
 
     private void SetupText() => _description.Text = _passiveAbilitySetup switch
     {

@@ -43,9 +43,9 @@ public sealed class ChestsService(CharacterProgressService characters, Character
 
     public ChestRewardPair GetChestRewards(ChestsConfigurationData configuration)
     {
-        var rewards = configuration.Rewards.Where(entry => CanInsert(entry.DropChance)).Select(CreateBaseReward).ToList();
+        var rewards = FillOutputReward(configuration.Rewards);
         Log.Info("CS: Set character part");
-        if (DrawLockedCharacter(configuration.CharacterParts) is not { } drawn)
+        if (FillCharacterPart(configuration.CharacterParts) is not { } drawn)
         {
             Log.Info("CS: no character");
             return new ChestRewardPair(rewards, null);
@@ -64,7 +64,11 @@ public sealed class ChestsService(CharacterProgressService characters, Character
         return new ChestRewardPair(rewards, part);
     }
 
-    private ChestsRewardData? DrawLockedCharacter(List<ChestsRewardData> parts)
+    private static List<ChestReward> FillOutputReward(List<ChestsRewardData> entries) =>
+        [.. entries.Where(entry => CanInsert(entry.DropChance)).Select(CreateBaseReward)];
+
+    /// <summary>Draws evenly among the parts whose character is still locked.</summary>
+    private ChestsRewardData? FillCharacterPart(List<ChestsRewardData> parts)
     {
         Log.Info($"CS: Set character count: {parts.Count}");
         List<ChestsRewardData> candidates = [.. parts];

@@ -71,10 +71,12 @@ public sealed class OpenChestDialog : DialogView
         }
 
         ShowingAnimationFinished -= HideLowerDialogs;
-        Core.Instance.DialogService.Uncover(_args.HidebleDialogTypes);
+        ShowLowerDialogs();
         _args.OnClosed?.Invoke();
         base.Hide();
     }
+
+    private void ShowLowerDialogs() => Core.Instance.DialogService.Uncover(_args.HidebleDialogTypes);
 
     private void HideLowerDialogs()
     {
@@ -203,7 +205,9 @@ public sealed class OpenChestDialog : DialogView
         _openChestViewHandler.Clear();
         _bestPrizeView.HideBestReward();
         _potentialRewardPanel.HidePanel(_potentialRewardPanel.ClearPanel);
-        _chestEntity.SceneObject.Destroy();
+        RemoveChest();
         _screen.SwitchToPreOpenView(() => Initialize(next.ChestType, new ChestContents(next)));
     }
+
+    private void RemoveChest() => _chestEntity.SceneObject.Destroy();
 }

@@ -22,7 +22,7 @@ public enum ConditionHealthType
 public sealed class HealthRouletteCondition : IRouletteCondition
 {
     /// <summary>In percent.</summary>
-    [Authored] private float _conditionValue;
+    [Authored] private float _contidionValue;
     [Authored] private ConditionHealthType _conditionHealthType;
 
     public bool CheckCondition(PlayerEntity entity)
@@ -31,8 +31,8 @@ public sealed class HealthRouletteCondition : IRouletteCondition
         var percent = MathF.Round(entity.Health.Health.HealthPercent * 100);
         return _conditionHealthType switch
         {
-            ConditionHealthType.GREATER => percent > _conditionValue,
-            ConditionHealthType.LESS => percent <= _conditionValue,
+            ConditionHealthType.GREATER => percent > _contidionValue,
+            ConditionHealthType.LESS => percent <= _contidionValue,
             _ => throw new InvalidOperationException("A health condition must be GREATER or LESS"),
         };
     }

@@ -27,7 +27,6 @@ public abstract class StageItem : Component, IFrameStep
     [Authored] private Template<ParticleEffect>? _pickUpVfx;
     private Transform? _target;
     private Vector3 _startLerpPosition;
-    private float _lerpTime;
 
     [Authored]
     public ResourceType ItemType { get; private set; }
@@ -43,6 +42,9 @@ public abstract class StageItem : Component, IFrameStep
 
     [Authored]
     protected CollisionTrigger? CollisionTrigger { get; private set; }
+
+    /// <summary>Seconds of game time since the flight to the collector began.</summary>
+    private float LerpTime { get; set; }
 
     /// <summary>Makes a view from the pool into what the request asks for.</summary>
     public virtual void OverrideItem(StageItemsFactoryRequest request, double count)
@@ -63,17 +65,20 @@ public abstract class StageItem : Component, IFrameStep
 
     public void OnFrame()
     {
-        if (_target is null)
+        if (_target is not null)
         {
-            return;
+            LerpMovement(_target);
         }
+    }
 
-        _lerpTime += GameTime.Delta;
-        var progress = Math.Clamp(_lerpTime / _lerpDuration, 0, 1);
-        Transform.Position = Vector3.Lerp(_startLerpPosition, _target.Position, progress);
+    private void LerpMovement(Transform target)
+    {
+        LerpTime += GameTime.Delta;
+        var progress = Math.Clamp(LerpTime / _lerpDuration, 0, 1);
+        Transform.Position = Vector3.Lerp(_startLerpPosition, target.Position, progress);
         Transform.SetScale(1 - progress);
         OnFlying(progress);
-        if (Vector3.Distance(Transform.Position, _target.Position) <= ArrivalDistance)
+        if (Vector3.Distance(Transform.Position, target.Position) <= ArrivalDistance)
         {
             _pickUpVfx?.PlayAt(Transform.Position);
             SoundType.STAGE_ITEM_PICKUP.Play();
@@ -115,7 +120,7 @@ public abstract class StageItem : Component, IFrameStep
     {
         if (_target is null)
         {
-            (_target, _startLerpPosition, _lerpTime) = (target, Transform.Position, 0);
+            (_target, _startLerpPosition, LerpTime) = (target, Transform.Position, 0);
         }
     }
 

@@ -9,6 +9,12 @@ public abstract class FactoryRequest;
 [Authored]
 public sealed class StageItemsFactoryRequest : FactoryRequest
 {
+    /// <summary>Not read: a key is told by its <see cref="ItemType"/>.</summary>
+    public bool IsKey { get; init; }
+
+    /// <summary>Not read: a chest is told by its <see cref="ItemType"/>.</summary>
+    public bool IsChest { get; init; }
+
     public ResourceType ItemType { get; init; }
 
     /// <summary>What each counted view is worth.</summary>
@@ -24,6 +30,12 @@ public sealed class StageItemsFactoryRequest : FactoryRequest
 
     /// <summary>Where the views appear.</summary>
     public Transform? Parent { get; set; }
+
+    /// <summary>Not read by the factory, which drops the views at <see cref="Parent"/>.</summary>
+    public Vector3 SpawnPosition { get; set; }
+
+    /// <summary>Not read.</summary>
+    public Action? SpawnCallback { get; set; }
 
     public LockedDoorType LockedDoorType { get; init; }
     public ChestsConfigurationData? CustomConfiguration { get; init; }

@@ -14,6 +14,8 @@ public abstract class SubMissionInstance : Component
 {
     private const float SlowMotionHoldSeconds = 1.1f;
 
+    private readonly Dictionary<PatrolArea, Action> _areaListeners = [];
+
     [Authored] private SlowmoConfig _slowmoConfig = new();
     [Authored] private List<PatrolArea> _areas = [];
     [Authored] private SubMissionCanvas? _subMissionCanvas;
@@ -56,15 +58,7 @@ public abstract class SubMissionInstance : Component
     {
         PlayerEntity = playerEntity;
         playerEntity.Health.SetImmortal(false);
-        foreach (var area in _areas)
-        {
-            area.AllEnemiesDestroyed += () =>
-            {
-                _lastCleared = area;
-                TrySetSlowingTimeEffect();
-            };
-        }
-
+        AddAreaListeners();
         AddStatisticListeners();
 
         // Areas that are empty from the start raise nothing, and a stage that is won by clearing them would never end.
@@ -89,6 +83,34 @@ public abstract class SubMissionInstance : Component
             _timeSlower.Dispose();
             GameTime.Scale = 1;
         }
+
+        RemoveAreaListeners();
+        RemoveStatisticListener();
+    }
+
+    private void AddAreaListeners()
+    {
+        foreach (var area in _areas)
+        {
+            void OnAreaCleared()
+            {
+                _lastCleared = area;
+                TrySetSlowingTimeEffect();
+            }
+
+            _areaListeners[area] = OnAreaCleared;
+            area.AllEnemiesDestroyed += OnAreaCleared;
+        }
+    }
+
+    private void RemoveAreaListeners()
+    {
+        foreach (var (area, listener) in _areaListeners)
+        {
+            area.AllEnemiesDestroyed -= listener;
+        }
+
+        _areaListeners.Clear();
     }
 
     private void AddStatisticListeners()
@@ -106,6 +128,8 @@ public abstract class SubMissionInstance : Component
         counter.ShowCounter();
         UpdateSubMissionStatistic();
     }
+
+    private void RemoveStatisticListener() => _areas.ForEach(area => area.EnemyKilled -= UpdateSubMissionStatistic);
 
     private void UpdateSubMissionStatistic() =>
         _subMissionCanvas?.SubMissionEnemiesCounter.UpdateCount(_areas.Sum(static area => area.ActiveEnemiesCount));

@@ -39,7 +39,7 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
 
     public override void EnterMission(PlayerEntity playerEntity)
     {
-        ScalingComplete += () => _ = ServiceLocator.ChestOpener.WhenFree(this, OpenChests);
+        ScalingComplete += OnScalingComplete;
         base.EnterMission(playerEntity);
         _hudTargetHealthView.Initialize(_target);
         _target.Killed += _ => _hudTargetHealthView.HideView();
@@ -66,14 +66,25 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
         _virtualCamera.Target = _target.Transform;
         (_virtualCamera.Priority, _virtualCamera.Enabled) = (IntroductionPriority, true);
         await Wait.Seconds(CameraTravelSeconds, this);
+        OnCameraLookAtTarget();
+        await Wait.Seconds(LookSeconds, this);
+        ReturnCamera();
+        await Wait.Seconds(CameraTravelSeconds, this);
+        FinishIntroducing();
+    }
+
+    private void OnCameraLookAtTarget()
+    {
         if (_target.IsAlive)
         {
             _target.ShowEnemyTitle(Targets.LocalizedTargetName, onComplete: null, onHideComplete: null, TitleSeconds);
         }
+    }
 
-        await Wait.Seconds(LookSeconds, this);
-        (_virtualCamera.Priority, _virtualCamera.Enabled) = (RestingPriority, false);
-        await Wait.Seconds(CameraTravelSeconds, this);
+    private void ReturnCamera() => (_virtualCamera.Priority, _virtualCamera.Enabled) = (RestingPriority, false);
+
+    private void FinishIntroducing()
+    {
         if (_target.IsAlive)
         {
             _target.Activate();
@@ -82,6 +93,8 @@ public sealed class SubMissionTargetInstance : SubMissionInstance, ICheckable
 
         PlayerEntity.Movement.RemoveControllingDispatching();
     }
+
+    private void OnScalingComplete() => _ = ServiceLocator.ChestOpener.WhenFree(this, OpenChests);
 
     private void OpenChests() => ServiceLocator.ChestOpener.Open(new OpenChestDialogArgs
     {

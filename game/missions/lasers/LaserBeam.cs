@@ -27,6 +27,14 @@ public sealed class LaserBeam : Component
     [Authored]
     public float MaxLength { get; private set; }
 
+    /// <summary>Not read: the beam's line is drawn with its own texture scale.</summary>
+    [Authored]
+    public float MainTextureLength { get; private set; } = 1;
+
+    /// <summary>Not read, like <see cref="MainTextureLength"/>.</summary>
+    [Authored]
+    public float NoiseTextureLength { get; private set; } = 1;
+
     /// <summary>The tagged object in the beam. Null when the beam is off, or ends on a plain wall.</summary>
     public SceneObject? CurrentInteractedObject { get; private set; }
 

@@ -130,14 +130,17 @@ public sealed class MissionHandler : Component
         CameraFraming.Target = _spawnPlayerPosition;
         _playerSpawnCar.Appeared += OnCarAppeared;
         _playerSpawnCar.PlayAppearAnimation();
+        InstallSubMission();
+        ServiceLocator.PauseService.Pause();
+        Shutter.HideShutter(ShutterOpeningSeconds, instant: false);
+    }
 
+    private void InstallSubMission()
+    {
         SubMission.InjectStartingCar(_playerSpawnCar);
         SubMission.Setup(this);
         SubMission.SubMissionCompleted += OnSubMissionComplete;
         Statistics.AddStageAttempts(GetCurrentLevelIndex());
-
-        ServiceLocator.PauseService.Pause();
-        Shutter.HideShutter(ShutterOpeningSeconds, instant: false);
     }
 
     private void OnCarAppeared()

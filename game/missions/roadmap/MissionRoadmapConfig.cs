@@ -24,8 +24,8 @@ public sealed class MissionRoadmapConfig : Asset, ICheckable
     public MissionConfigPairData GetCurrentMissionConfig(int locationIndex, int missionIndex) =>
         AtOrFirst(GetLocationData(locationIndex).MissionConfigs, missionIndex);
 
-    public AbstractSimpleSubMissionData GetSubMissionData(int locationIndex, int missionIndex, int subMissionIndex) =>
-        AtOrFirst(GetCurrentMissionConfig(locationIndex, missionIndex).MissionConfig.GetAll(), subMissionIndex);
+    public AbstractSimpleSubMissionData GetSubMissionData(int locationIndex, int missionIndex, int currentSubMissionIndex) =>
+        AtOrFirst(GetCurrentMissionConfig(locationIndex, missionIndex).MissionConfig.GetAll(), currentSubMissionIndex);
 
     public void Check(Problems problems)
     {

@@ -9,6 +9,9 @@ namespace HushPatrol.Game.Missions.Roadmap;
 [Authored]
 public sealed class MissionTargetsConfig : Asset
 {
+    /// <summary>A picture for whoever writes the roadmap; the game shows <see cref="TargetSprite"/>.</summary>
+    public Sprite? PreviewIcon { get; init; }
+
     /// <summary>A text key.</summary>
     public string TargetName { get; init; } = "";
 

@@ -60,6 +60,9 @@ public sealed class ElectricPuddle : Component, ISwitched
 public sealed class ElectricPuddleComponents
 {
     public long Damage { get; init; }
+
+    /// <summary>Not read: the puddle hurts whatever its trigger touches.</summary>
+    public float TriggerDistance { get; init; }
     public float WorkTimer { get; init; }
     public SwitchStateButton? EnableButton { get; init; }
     public CollisionTrigger CollisionTrigger { get; init; } = null!;

@@ -97,7 +97,7 @@ public sealed class SceneInstrumentTests
             position: [0, 5, 0]
             AdditionalYoyoAnimation:
               {withYoyo: true, reversed: true, yoyoMovementOffset: 2, yoyoMovementDuration: 1,
-               withRotation: true, yoyoOffsetRotation: 20, yoyoRotationDuration: 2}
+               withRotation: true, yoyoOffsetRotationt: 20, yoyoRotationtDuration: 2}
             """));
         var toy = host.Instantiate("Toy").Transform;
         host.Run(seconds);

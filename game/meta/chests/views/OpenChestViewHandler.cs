@@ -41,7 +41,7 @@ public sealed class OpenChestViewHandler : Component
     {
         (_chestEntity, _chestRewards) = (chestEntity, rewards);
         chestEntity.Drop += TrySpawnReward;
-        chestEntity.Opened += chestEntity.PlayOpenedIdleAnimation;
+        chestEntity.Opened += OnChestFinishOpenAnimation;
         ExecuteNextReward();
     }
 
@@ -97,11 +97,19 @@ public sealed class OpenChestViewHandler : Component
         var view = _rewardView.Instantiate(_spawnRewardPosition.Position, Quaternion.Identity, _temporarySpawnParent);
         _rewardViews.Add(view);
         view.SetupReward(reward);
-        view.Show();
-        view.Transform.TweenLocalPosition(_temporarySpawnParent.ToLocal(_finishRewardPosition.Position), RiseSeconds);
+        AnimateRewardShowing(view);
         _nextRewardButton.SceneObject.SetActive(true);
         RewardDropped?.Invoke();
     }
+
+    private void AnimateRewardShowing(OpenChestRewardView view)
+    {
+        view.Show();
+        view.Transform.TweenLocalPosition(_temporarySpawnParent.ToLocal(_finishRewardPosition.Position), RiseSeconds);
+    }
+
+    /// <summary>The open or reopen clip has ended.</summary>
+    private void OnChestFinishOpenAnimation() => _chestEntity.PlayOpenedIdleAnimation();
 
     private void HideCurrentReward(Action? onComplete)
     {

@@ -9,7 +9,7 @@ namespace HushPatrol.Game.Meta.Roulette.Views;
 public sealed class RouletteScrollHandler : Component, ICheckable
 {
     [Authored] private List<RouletteListView> _rouletteListsView = [];
-    [Authored] private Dictionary<ItemViewType, Sprite> _storeItemViewBackgroundImages = [];
+    [Authored] private List<StoreItemViewBackgroundSprites> _storeItemViewBackgroundImages = [];
     [Authored] private RouletteHandCursorHandler _handCursorForUniqWeapon = null!;
 
     public IReadOnlyList<RouletteListView> Columns => _rouletteListsView;
@@ -19,7 +19,7 @@ public sealed class RouletteScrollHandler : Component, ICheckable
     public void Initialize(RouletteStoreService service, RouletteStoreType storeType, BuyCallback buyCallback)
     {
         var allItems = RouletteStoreService.GetAllStoreCells(storeType);
-        var look = new RouletteCardLook(_storeItemViewBackgroundImages, _handCursorForUniqWeapon);
+        var look = new RouletteCardLook(Backgrounds(), _handCursorForUniqWeapon);
         foreach (var (column, winner) in _rouletteListsView.Zip(service.CalculateWinningStoreCells(storeType)))
         {
             column.Initialize(winner, allItems, look, buyCallback);
@@ -37,9 +37,26 @@ public sealed class RouletteScrollHandler : Component, ICheckable
 
         foreach (var type in Enum.GetValues<ItemViewType>().Where(type => type != ItemViewType.NONE))
         {
-            problems.Require(_storeItemViewBackgroundImages.ContainsKey(type), this, $"there is no background for {type}");
+            var isDrawn = _storeItemViewBackgroundImages.Exists(entry => entry.ItemType == type);
+            problems.Require(isDrawn, this, $"there is no background for {type}");
         }
     }
+
+    /// <summary>The first entry of a kind is its card.</summary>
+    private Dictionary<ItemViewType, Sprite> Backgrounds()
+    {
+        var backgrounds = new Dictionary<ItemViewType, Sprite>();
+        _storeItemViewBackgroundImages.ForEach(entry => backgrounds.TryAdd(entry.ItemType, entry.Sprite));
+        return backgrounds;
+    }
+}
+
+/// <summary>The card behind an offer of one kind.</summary>
+[Authored]
+public sealed class StoreItemViewBackgroundSprites
+{
+    public ItemViewType ItemType { get; init; }
+    public Sprite Sprite { get; init; } = null!;
 }
 
 /// <summary>Tries to buy an offer. The item may be given at once, after a video, or never.</summary>

@@ -46,6 +46,18 @@ public sealed class OpenChestDialogTests : IDisposable
     }
 
     [Fact]
+    public void TheRewardsFillTheUpperRowBeforeTheLower()
+    {
+        OpenOne(Fixed);
+        _game.TapChestButton("Open");
+        _game.EmptyChest();
+
+        var rows = _game.Get<ChestRewardsGrid>().SceneObject.FindAllInChildren<ChestRewardsGridHorizontalParent>();
+        Assert.Equal([2, 1], rows.Select(static row => row.Transform.Children.Count()));
+        Assert.Equal([false, true], rows.Select(static row => row.IsAvailable));
+    }
+
+    [Fact]
     public void AQueueDoublesOnlyTheChestPaidForAndEndsAfterItsLast()
     {
         OpenQueue(length: 2);
