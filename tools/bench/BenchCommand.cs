@@ -12,14 +12,19 @@ public static class BenchCommand
         var quick = new Option<bool>("--quick") { Description = "Only shows that it all runs; the figures mean little" };
         var stage = PlayCommand.PlaceOption("Fight here, not in the stage with the most guards");
         var fightOnly = new Option<bool>(Fight.OnlyOption) { Description = "Measures the fight in --stage and nothing else" };
+        var loadsOnly = new Option<bool>("--loads-only") { Description = "Measures the stage loads and nothing else" };
+        var launchesOnly = new Option<bool>("--launches-only") { Description = "Measures the launches and nothing else" };
         var command = new Command("bench", "Measures the game against its budgets, and prints the figures as JSON")
         {
-            quick, stage, fightOnly,
+            quick, stage, fightOnly, loadsOnly, launchesOnly,
         };
         command.SetAction(arguments =>
         {
             var (effort, place) = (arguments.GetValue(quick) ? Effort.Quick : Effort.Full, arguments.GetValue(stage));
-            var figures = arguments.GetValue(fightOnly) ? Fight.Measure(place ?? default, effort) : MeasureAll(place, effort);
+            var figures = arguments.GetValue(fightOnly) ? Fight.Measure(place ?? default, effort)
+                : arguments.GetValue(loadsOnly) ? Tour(effort).Figures
+                : arguments.GetValue(launchesOnly) ? ColdStart.Measure(effort)
+                : MeasureAll(place, effort);
             Console.WriteLine(
                 JsonSerializer.Serialize(figures.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value, 3))));
         });
