@@ -13,10 +13,37 @@ internal sealed class ColliderIndex
     private readonly List<ColliderProxy>[] _solids = NewLayers();
     private readonly List<ColliderProxy>[] _triggers = NewLayers();
     private readonly List<ColliderProxy> _found = new(256);
+    private readonly long[] _changes = new long[LayerCount];
 
-    public void Add(ColliderProxy proxy) => ListOf(proxy).Add(proxy);
+    public void Add(ColliderProxy proxy)
+    {
+        ListOf(proxy).Add(proxy);
+        NoteChanged(proxy.Layer);
+    }
 
-    public void Remove(ColliderProxy proxy) => ListOf(proxy).Remove(proxy);
+    public void Remove(ColliderProxy proxy)
+    {
+        ListOf(proxy).Remove(proxy);
+        NoteChanged(proxy.Layer);
+    }
+
+    /// <summary>Tells the index that a collider on the layer has been measured again.</summary>
+    public void NoteChanged(int layer) => _changes[layer]++;
+
+    /// <summary>
+    /// A count that grows whenever a collider on one of the layers is listed, unlisted or measured again, so that a query may
+    /// keep its answer while the count stands.
+    /// </summary>
+    public long ChangesOn(int layers)
+    {
+        var changes = 0L;
+        for (var rest = (uint)layers; rest != 0; rest &= rest - 1)
+        {
+            changes += _changes[BitOperations.TrailingZeroCount(rest)];
+        }
+
+        return changes;
+    }
 
     /// <summary>The colliders on the layers whose boxes touch the given one. The next call overwrites the result.</summary>
     public ReadOnlySpan<ColliderProxy> Near(Vector3 min, Vector3 max, int layers, bool withSolids = true)

@@ -86,6 +86,7 @@ internal sealed class ColliderProxy(Collider collider, PhysicsWorld world)
         }
         else
         {
+            world.Colliders.NoteChanged(Layer);
             _solid?.Follow();
         }
 

@@ -14,6 +14,8 @@ public sealed class RayFan
     private readonly float _rear;
     private readonly float _halfWidth;
 
+    private CastKey? _lastCast;
+
     /// <param name="angle">The full opening in degrees. The first ray is the leftmost.</param>
     /// <param name="count">Two or more.</param>
     public RayFan(float angle, int count)
@@ -38,6 +40,16 @@ public sealed class RayFan
     /// <returns>How far each ray gets, <paramref name="range"/> on a miss. The next cast overwrites it.</returns>
     public ReadOnlySpan<float> Cast(Vector3 origin, Quaternion rotation, float range, LayerMask mask)
     {
+        // A guard that stands still among still walls would cast the same rays again, frame after frame.
+        var world = PhysicsWorld.Current;
+        world.Sync();
+        var key = new CastKey(world, world.Colliders.ChangesOn(mask.Bits), origin, rotation, range, mask.Bits);
+        if (key == _lastCast)
+        {
+            return _distances.AsSpan(0, Count);
+        }
+
+        _lastCast = key;
         var (forward, right) = (Vector3.Transform(Vector3.UnitZ, rotation), Vector3.Transform(Vector3.UnitX, rotation));
         var middle = origin + forward * (range * (1 + _rear) / 2);
         var reach = (Vector3.Abs(forward) * ((1 - _rear) / 2) + Vector3.Abs(right) * _halfWidth) * range;
@@ -93,4 +105,7 @@ public sealed class RayFan
             }
         }
     }
+
+    private readonly record struct CastKey(
+        PhysicsWorld World, long Changes, Vector3 Origin, Quaternion Rotation, float Range, int Layers);
 }

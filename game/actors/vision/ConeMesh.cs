@@ -12,6 +12,7 @@ public sealed class ConeMesh
     private readonly RayFan _fan;
     private readonly ConeStyle _style;
     private readonly int _farEnd, _leftSide, _rightSide;
+    private readonly float[] _fitted;
 
     public ConeMesh(RayFan fan, ConeStyle style)
     {
@@ -19,6 +20,8 @@ public sealed class ConeMesh
         _farEnd = 1 + fan.Count;
         _leftSide = _farEnd + (2 * fan.Count);
         _rightSide = _leftSide + (2 * SidePairs);
+        _fitted = new float[fan.Count];
+        Array.Fill(_fitted, float.NaN);
 
         var vertices = new Vertex[_rightSide + (2 * SidePairs)];
         Array.Fill(vertices, Corner(style.EdgeOpacity));
@@ -39,6 +42,13 @@ public sealed class ConeMesh
     /// <param name="distances">How far each ray of the fan got.</param>
     public void Fit(ReadOnlySpan<float> distances)
     {
+        // Left as it is, the mesh keeps its version, and the renderer its copy.
+        if (distances.SequenceEqual(_fitted))
+        {
+            return;
+        }
+
+        distances.CopyTo(_fitted);
         var vertices = Mesh.Vertices;
         for (var ray = 0; ray < distances.Length; ray++)
         {

@@ -74,4 +74,23 @@ public sealed class QueryTests
             }
         }
     }
+
+    /// <summary>A fan keeps its last answer while nothing it could meet has changed, and must drop it when something has.</summary>
+    [Fact]
+    public void AFanCastAgainFromTheSamePlaceSeesWhatChangedAroundIt()
+    {
+        using var yard = new Yard();
+        var wall = yard.PutWall(0, 3);
+        var fan = new RayFan(10, 3);
+        float Middle() => fan.Cast(Vector3.UnitY, Quaternion.Identity, 6, LayerMask.All)[1];
+
+        Assert.Equal(2.5f, Middle(), 0.01f);
+        Assert.Equal(2.5f, Middle(), 0.01f);
+        wall.Transform.Position = new Vector3(0, 0, 4);
+        Assert.Equal(3.5f, Middle(), 0.01f);
+        wall.Get<Collider>().Enabled = false;
+        Assert.Equal(6, Middle());
+        yard.PutWall(0, 2);
+        Assert.Equal(1.5f, Middle(), 0.01f);
+    }
 }
