@@ -11,7 +11,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _layout;
     private readonly uint _vertices;
     private readonly uint _indices;
-    private readonly int _roughCount;
+    private readonly DrawOrder _order;
     private MeshSection[] _sections;
     private int _version;
 
@@ -19,7 +19,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         (_gl, _mesh, _version) = (gl, mesh, mesh.Version);
         (_layout, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
-        (_roughCount, _sections) = (order.RoughCount, order.Sections);
+        (_order, _sections) = (order, order.Sections);
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, order.Indices, BufferUsageARB.StaticDraw);
@@ -37,7 +37,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>Draws, in one call, at least all that the matrix brings into view. Returns the number of triangles.</summary>
     /// <param name="sections">Of a cut mesh, those to draw, by their boxes in the mesh; all when null.</param>
-    public int Draw(in Matrix4x4 meshToClip, bool roughly, Predicate<Bounds>? sections = null)
+    public int Draw(in Matrix4x4 meshToClip, MeshShape shape, Predicate<Bounds>? sections = null)
     {
         _gl.BindVertexArray(_layout);
         if (_version != _mesh.Version)
@@ -51,7 +51,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             return DrawSections(new Frustum(meshToClip), sections);
         }
 
-        var (first, count) = roughly && _roughCount > 0 ? (_mesh.Indices.Length, _roughCount) : (0, _mesh.Indices.Length);
+        var (first, count) = _order.RunOf(shape, _mesh.Indices.Length);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
         return count / 3;
     }

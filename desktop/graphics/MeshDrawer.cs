@@ -40,13 +40,14 @@ internal sealed class MeshDrawer(GL gl) : IDisposable
     }
 
     /// <summary>The program must be in use.</summary>
-    /// <param name="roughly">Only the outer shape matters.</param>
+    /// <param name="shape">How much of a figure's detail matters.</param>
     /// <param name="sections"><inheritdoc cref="GpuMesh.Draw" path="/param[@name='sections']"/></param>
-    public void Draw(MeshInstance instance, MeshProgram program, bool roughly = false, Predicate<Bounds>? sections = null)
+    public void Draw(
+        MeshInstance instance, MeshProgram program, MeshShape shape = MeshShape.Whole, Predicate<Bounds>? sections = null)
     {
         program.SetPose(instance.Pose);
         gl.FrontFace(instance.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        var drawn = Upload(instance).Draw(instance.Matrix * program.ViewProjection, roughly, sections);
+        var drawn = Upload(instance).Draw(instance.Matrix * program.ViewProjection, shape, sections);
         Triangles += drawn;
         DrawCalls += drawn > 0 ? 1 : 0;
     }

@@ -164,7 +164,7 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
             {
                 var color = Vector3.Max(OutlineColorOf(instance), DarkestSilhouette);
                 Use(_solid).SetSolid(color, SilhouetteOpacity, swell: 0, SilhouettePull);
-                drawer.Draw(instance, _solid, roughly: true);
+                drawer.Draw(instance, _solid, MeshShape.Thinned);
             }
         }
 

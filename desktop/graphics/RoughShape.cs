@@ -2,15 +2,20 @@ using HushPatrol.Engine.Rendering;
 
 namespace HushPatrol.Desktop.Graphics;
 
-/// <summary>Thins a figure's triangles for its shadow and its silhouette, where eyes and buttons don't show.</summary>
+/// <summary>Thins a figure's triangles for its silhouette and its shadow, where eyes and buttons don't show.</summary>
 internal static class RoughShape
 {
-    private const float Grain = 0.09f;
+    /// <summary>Of a silhouette.</summary>
+    public const float FineGrain = 0.09f;
+
+    /// <summary>Of a shadow, where a figure's own triangles are what it costs to draw in a fight.</summary>
+    public const float CoarseGrain = 0.16f;
 
     /// <summary>
-    /// Indices into the same vertices: those of a bone that lie close become one, and the triangles between them vanish.
+    /// Indices into the same vertices: those of a bone that lie within a grain become one, and the triangles between them
+    /// vanish.
     /// </summary>
-    public static int[] Of(Mesh mesh)
+    public static int[] Of(Mesh mesh, float grain)
     {
         var standIns = new Dictionary<(Vector3 Cell, float Bone), int>();
         return
@@ -24,7 +29,7 @@ internal static class RoughShape
 
         int StandIn(int index)
         {
-            var key = (Vector3.Round(mesh.Vertices[index].Position / Grain), mesh.Vertices[index].Bone);
+            var key = (Vector3.Round(mesh.Vertices[index].Position / grain), mesh.Vertices[index].Bone);
             return standIns.TryAdd(key, index) ? index : standIns[key];
         }
     }

@@ -97,7 +97,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         foreach (var caster in casters)
         {
-            _drawer.Draw(caster, _program, roughly: true);
+            _drawer.Draw(caster, _program, MeshShape.Shadow);
         }
     }
 
