@@ -24,6 +24,9 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     private const int UsualPictures = 2000;
     private const float SmallestSide = 20, SmallestModelSide = 64;
 
+    // Enough to keep a few threads busy.
+    private const int PaintedAtOnce = 12;
+
     /// <summary>Up to this many pixels, a picture is made a step too fine, which keeps it sharp between whole pixels.</summary>
     private const float LargestOversampledSide = 400;
 
@@ -34,7 +37,6 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         new(UsualPictures);
 
     private readonly List<((Sprite? Sprite, Glyph? Glyph, int Step) Key, QuadStyle Style)> _wanted = [];
-    private readonly Dictionary<(Sprite? Sprite, Glyph? Glyph, int Step), SKBitmap> _painted = [];
     private readonly List<(Sprite? Sprite, Glyph? Glyph, int Step)> _kept = [];
     private readonly List<TextureRegion> _keptRegions = [];
     private Repacking _repacking;
@@ -89,15 +91,14 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     }
 
     /// <summary>
-    /// Paints the wanted drawings at once, on as many threads as there are free. A dialog's first frame meets dozens
-    /// that it has never shown, which painted one after another take longer than a frame.
+    /// Paints the wanted drawings a few at once, on as many threads as there are free. A dialog's first frame meets a
+    /// hundred that it has never shown, which painted one after another take longer than a frame.
     /// </summary>
     public void PaintWanted()
     {
-        FreePainted();
-        if (_wanted.Count > 1)
+        for (var start = 0; _wanted.Count > 1 && start < _wanted.Count; start += PaintedAtOnce)
         {
-            PaintAllWanted();
+            PaintBatch(start, Math.Min(start + PaintedAtOnce, _wanted.Count));
         }
 
         _wanted.Clear();
@@ -158,7 +159,6 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
 
     public void Dispose()
     {
-        FreePainted();
         _atlas.Dispose();
         _typeface.Dispose();
         foreach (var drawing in _drawings.Values)
@@ -174,15 +174,19 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         _repacking = Repacking.None;
     }
 
-    private void PaintAllWanted()
+    /// <summary>Each batch goes into the atlas before the next is painted, which holds few pictures in memory at once.</summary>
+    private void PaintBatch(int start, int end)
     {
-        var painted = new SKBitmap?[_wanted.Count];
-        Parallel.For(0, _wanted.Count, i => painted[i] = TryPaint(_wanted[i].Style, _wanted[i].Key.Step));
-        for (var i = 0; i < painted.Length; i++)
+        var painted = new SKBitmap?[end - start];
+        Parallel.For(start, end, i => painted[i - start] = TryPaint(_wanted[i].Style, _wanted[i].Key.Step));
+        for (var i = start; i < end; i++)
         {
-            if (painted[i] is { } bitmap)
+            if (painted[i - start] is { } bitmap)
             {
-                _painted[_wanted[i].Key] = bitmap;
+                using (bitmap)
+                {
+                    _regions[_wanted[i].Key] = (_atlas.Add(bitmap.GetPixelSpan(), bitmap.Width, bitmap.Height), _frame);
+                }
             }
         }
     }
@@ -198,17 +202,6 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         }
 
         return false;
-    }
-
-    /// <summary>What was painted ahead and then not asked for, as when the sprite was shown by a camera's picture.</summary>
-    private void FreePainted()
-    {
-        foreach (var unused in _painted.Values)
-        {
-            unused.Dispose();
-        }
-
-        _painted.Clear();
     }
 
     private static int StepFor(in QuadStyle style, float side) => style switch
@@ -233,26 +226,20 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
             return _atlas.Add(paintOtherSprite(style.Sprite, width, height), width, height);
         }
 
-        if (!_painted.Remove((style.Sprite, style.Glyph, step), out var bitmap))
+        using var bitmap = NewBitmap(style, width, height, out var canvas);
+        using (canvas)
         {
-            bitmap = NewBitmap(style, width, height, out var canvas);
-            using (canvas)
+            if (style.Glyph is { } glyph)
             {
-                if (style.Glyph is { } glyph)
-                {
-                    _typeface.Paint(canvas, glyph);
-                }
-                else if (style.Sprite is VectorSprite sprite)
-                {
-                    Paint(canvas, sprite);
-                }
+                _typeface.Paint(canvas, glyph);
+            }
+            else if (style.Sprite is VectorSprite sprite)
+            {
+                Paint(canvas, sprite);
             }
         }
 
-        using (bitmap)
-        {
-            return _atlas.Add(bitmap.GetPixelSpan(), width, height);
-        }
+        return _atlas.Add(bitmap.GetPixelSpan(), width, height);
     }
 
     private static (int Width, int Height) PixelsOf(in QuadStyle style, int step)
