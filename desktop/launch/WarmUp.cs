@@ -4,6 +4,7 @@ using HushPatrol.Desktop.Analytics;
 using HushPatrol.Desktop.Quads;
 using HushPatrol.Engine.Physics;
 using HushPatrol.Kit.Data;
+using HushPatrol.Kit.Signals;
 using Newtonsoft.Json;
 
 namespace HushPatrol.Desktop.Launch;
@@ -44,7 +45,41 @@ public static class WarmUp
                 Compile(method);
             }
         }
+
+        CompileSignalBus(types);
     });
+
+    /// <summary>
+    /// A signal is a struct, and the bus's generic code is compiled anew for each: the first shot or death would otherwise
+    /// wait while the bus is compiled for what it fires.
+    /// </summary>
+    private static void CompileSignalBus(IEnumerable<Type> types)
+    {
+        var bus = typeof(SignalBusService);
+        var busTypes = bus.Assembly.GetTypes().Where(type => type.Namespace == bus.Namespace).ToList();
+        foreach (var signal in types.Where(type => type.IsValueType && type.IsDefined(typeof(SignalAttribute))))
+        {
+            foreach (var type in busTypes)
+            {
+                // Such as the closure of a lambda in a generic method.
+                var owner = type.IsGenericTypeDefinition && type.GetGenericArguments().Length == 1
+                    ? type.MakeGenericType(signal)
+                    : type;
+                foreach (var method in owner.GetMethods(Declared).Concat<MethodBase>(owner.GetConstructors(Declared)))
+                {
+                    if (method is MethodInfo { IsGenericMethodDefinition: true, IsAbstract: false } generic
+                        && generic.GetGenericArguments().Length == 1)
+                    {
+                        Compile(generic.MakeGenericMethod(signal));
+                    }
+                    else if (owner != type && !method.IsAbstract)
+                    {
+                        Compile(method);
+                    }
+                }
+            }
+        }
+    }
 
     /// <summary>Most of a record's generated members are never used.</summary>
     private static bool IsSeldomCalled(MethodBase method) =>
@@ -55,6 +90,9 @@ public static class WarmUp
     {
         // A virtual method has no entry point of its own until one is asked for, and is skipped without.
         method.MethodHandle.GetFunctionPointer();
-        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        RuntimeTypeHandle[] instantiation = method.DeclaringType is { IsConstructedGenericType: true } owner
+            ? [.. owner.GetGenericArguments().Select(argument => argument.TypeHandle)]
+            : [];
+        RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
     }
 }

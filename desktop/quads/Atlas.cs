@@ -30,19 +30,13 @@ internal sealed class Atlas(GL gl) : IDisposable
     /// <summary>Stores premultiplied RGBA pixels, top row first.</summary>
     public unsafe TextureRegion Add(ReadOnlySpan<byte> pixels, int width, int height)
     {
-        var (texture, side, x, y) = Place(width + 2, height + 2);
-        gl.BindTexture(TextureTarget.Texture2D, texture);
-
         // Outside the managed heap, where a large picture would bring on a full collection.
         var count = (width + 2) * (height + 2);
-        var framed = NativeMemory.Alloc((nuint)count, sizeof(uint));
+        var framed = (uint*)NativeMemory.Alloc((nuint)count, sizeof(uint));
         CopyWithRepeatedEdge(MemoryMarshal.Cast<byte, uint>(pixels), new Span<uint>(framed, count), width, height);
-        gl.TexSubImage2D(
-            TextureTarget.Texture2D, 0, x, y, (uint)width + 2, (uint)height + 2,
-            PixelFormat.Rgba, PixelType.UnsignedByte, framed);
+        var region = Upload(framed, width, height, IsOpaque(pixels));
         NativeMemory.Free(framed);
-        return new TextureRegion(
-            texture, new Vector2(x + 1, y + 1 + height) / side, new Vector2(width, -height) / side, IsOpaque(pixels));
+        return region;
     }
 
     /// <summary>
@@ -63,6 +57,82 @@ internal sealed class Atlas(GL gl) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Makes all the room free again but for the given pictures, which are packed afresh and replaced by where they now lie.
+    /// They are copied, not painted again, as a frame has no time to paint all that it shows.
+    /// </summary>
+    public unsafe void Repack(Span<TextureRegion> kept)
+    {
+        var first = _pages.Count > 0 ? _pages[0].Texture : 0;
+        var sources = new uint[kept.Length];
+        var framed = new (int X, int Y, int Width, int Height)[kept.Length];
+        var copies = new nint[kept.Length];
+        var order = new int[kept.Length];
+        for (var i = 0; i < kept.Length; i++)
+        {
+            (sources[i], framed[i], order[i]) = (kept[i].Texture, FramedRectOf(kept[i]), i);
+        }
+
+        // Tallest first, as the packer wastes least that way.
+        Array.Sort(order, (a, b) => framed[b].Height.CompareTo(framed[a].Height));
+        var readBinding = (uint)gl.GetInteger(GetPName.ReadFramebufferBinding);
+        var framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        var attached = 0u;
+        void Read(int i)
+        {
+            if (sources[i] != attached)
+            {
+                attached = sources[i];
+                gl.FramebufferTexture2D(
+                    FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D,
+                    attached, 0);
+            }
+
+            var (x, y, width, height) = framed[i];
+            copies[i] = (nint)NativeMemory.Alloc((nuint)(width * height), sizeof(uint));
+            gl.ReadPixels(x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)copies[i]);
+        }
+
+        // The other pages go, so what they hold is read first. On the first, a picture is read only just before another
+        // is written over it, which holds far fewer in memory at once than reading them all.
+        for (var i = 0; i < kept.Length; i++)
+        {
+            if (sources[i] != first)
+            {
+                Read(i);
+            }
+        }
+
+        Clear();
+        var isWritten = new bool[kept.Length];
+        foreach (var i in order)
+        {
+            var (_, _, width, height) = framed[i];
+            var (texture, side, x, y) = Place(width, height);
+            for (var other = 0; texture == first && other < kept.Length; other++)
+            {
+                if (copies[other] == 0 && !isWritten[other] && sources[other] == first
+                    && Overlap(framed[other], (x, y, width, height)))
+                {
+                    Read(other);
+                }
+            }
+
+            if (copies[i] == 0)
+            {
+                Read(i);
+            }
+
+            kept[i] = Write((uint*)copies[i], texture, side, x, y, width - 2, height - 2, kept[i].IsOpaque);
+            NativeMemory.Free((void*)copies[i]);
+            (copies[i], isWritten[i]) = (0, true);
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, readBinding);
+        gl.DeleteFramebuffer(framebuffer);
+    }
+
     public void Dispose()
     {
         Clear();
@@ -71,6 +141,35 @@ internal sealed class Atlas(GL gl) : IDisposable
             gl.DeleteTexture(_pages[0].Texture);
             _pages.Clear();
         }
+    }
+
+    /// <summary>Places a picture that already has its repeated edge, the frame round it.</summary>
+    private unsafe TextureRegion Upload(uint* framed, int width, int height, bool isOpaque)
+    {
+        var (texture, side, x, y) = Place(width + 2, height + 2);
+        return Write(framed, texture, side, x, y, width, height, isOpaque);
+    }
+
+    private unsafe TextureRegion Write(uint* framed, uint texture, int side, int x, int y, int width, int height, bool isOpaque)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexSubImage2D(
+            TextureTarget.Texture2D, 0, x, y, (uint)width + 2, (uint)height + 2,
+            PixelFormat.Rgba, PixelType.UnsignedByte, framed);
+        return new TextureRegion(
+            texture, new Vector2(x + 1, y + 1 + height) / side, new Vector2(width, -height) / side, isOpaque);
+    }
+
+    private static bool Overlap((int X, int Y, int Width, int Height) a, (int X, int Y, int Width, int Height) b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    /// <summary>The texels of a region that <see cref="Upload"/> made, with its frame.</summary>
+    private (int X, int Y, int Width, int Height) FramedRectOf(TextureRegion region)
+    {
+        var side = _pages.Find(page => page.Texture == region.Texture).Side;
+        var (width, height) = ((int)MathF.Round(region.Extent.X * side), (int)MathF.Round(-region.Extent.Y * side));
+        var (x, y) = ((int)MathF.Round(region.Origin.X * side) - 1, (int)MathF.Round(region.Origin.Y * side) - 1 - height);
+        return (x, y, width + 2, height + 2);
     }
 
     private static bool IsOpaque(ReadOnlySpan<byte> pixels)

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using HushPatrol.Engine.Rendering;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -22,14 +24,25 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     private const int UsualPictures = 2000;
     private const float SmallestSide = 20, SmallestModelSide = 64;
 
+    // Enough to keep a few threads busy.
+    private const int PaintedAtOnce = 12;
+
     /// <summary>Up to this many pixels, a picture is made a step too fine, which keeps it sharp between whole pixels.</summary>
     private const float LargestOversampledSide = 400;
 
     private readonly Atlas _atlas = new(gl);
     private readonly Typeface _typeface = new();
     private readonly ConcurrentDictionary<VectorSprite, Lazy<SKPicture?>> _drawings = [];
-    private readonly Dictionary<(Sprite? Sprite, Glyph? Glyph, int Step), TextureRegion> _regions = new(UsualPictures);
+    private readonly Dictionary<(Sprite? Sprite, Glyph? Glyph, int Step), (TextureRegion Region, int Frame)> _regions =
+        new(UsualPictures);
+
+    private readonly List<((Sprite? Sprite, Glyph? Glyph, int Step) Key, QuadStyle Style)> _wanted = [];
+    private readonly List<(Sprite? Sprite, Glyph? Glyph, int Step)> _kept = [];
+    private readonly List<TextureRegion> _keptRegions = [];
     private Repacking _repacking;
+
+    // Counts the calls of Repack, which come once a frame, so as to know which pictures the last frame showed.
+    private int _frame;
 
     private enum Repacking
     {
@@ -50,22 +63,45 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     /// <summary>The sprite's or glyph's picture, about that many pixels along its longer side; plain white for neither.</summary>
     public TextureRegion Find(in QuadStyle style, float side)
     {
-        var step = style switch
-        {
-            { Sprite: null, Glyph: null } => 0,
-            // A model costs a whole render each time, so it comes in fewer sizes.
-            { Sprite: not (null or VectorSprite) } => StepFor(MathF.Max(side, SmallestModelSide)) / 2 * 2,
-            { Sprite: VectorSprite { IsSoft: true, Size: var size } } =>
-                Math.Min(StepFor(side), StepOf(MathF.Max(size.X, size.Y))),
-            _ => StepFor(side),
-        };
+        var step = StepFor(style, side);
         var key = (style.Sprite, style.Glyph, step);
-        if (!_regions.TryGetValue(key, out var region))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_regions, key);
+        if (!Unsafe.IsNullRef(ref entry))
         {
-            _regions[key] = region = Rasterise(style, step);
+            entry.Frame = _frame;
+            return entry.Region;
         }
 
+        var region = Rasterise(style, step);
+        _regions[key] = (region, _frame);
         return region;
+    }
+
+    /// <summary>
+    /// Notes a drawing that <see cref="Find"/> is about to be asked for, so that <see cref="PaintWanted"/> can paint it
+    /// beside the others that are missing.
+    /// </summary>
+    public void Want(in QuadStyle style, float side)
+    {
+        if (style.Sprite is VectorSprite sprite && (sprite, style.Glyph, StepFor(style, side)) is var key
+            && !_regions.ContainsKey(key) && !IsWanted(key))
+        {
+            _wanted.Add((key, style));
+        }
+    }
+
+    /// <summary>
+    /// Paints the wanted drawings a few at once, on as many threads as there are free. A dialog's first frame meets a
+    /// hundred that it has never shown, which painted one after another take longer than a frame.
+    /// </summary>
+    public void PaintWanted()
+    {
+        for (var start = 0; _wanted.Count > 1 && start < _wanted.Count; start += PaintedAtOnce)
+        {
+            PaintBatch(start, Math.Min(start + PaintedAtOnce, _wanted.Count));
+        }
+
+        _wanted.Clear();
     }
 
     /// <summary>Parses the sprite ahead of its first drawing, which reports any fault in it. Any thread may call it.</summary>
@@ -84,12 +120,13 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     }
 
     /// <summary>
-    /// Call between frames. Once the first page has overflowed, what is still shown is made again on one page, which keeps
-    /// both the draw calls and the memory of a single page. If it is all too much for one, the pages are left as they are.
-    /// Regions found earlier are then void.
+    /// Call between frames. Once the first page has overflowed, what the last frame showed is packed again on one page,
+    /// which keeps both the draw calls and the memory of a single page. If it is all too much for one, the pages are left as
+    /// they are. Regions found earlier are then void.
     /// </summary>
     public void Repack()
     {
+        var shown = _frame++;
         var isOverflowing = _atlas.PageCount > 1;
         (_repacking, var repacks) = _repacking switch
         {
@@ -99,8 +136,24 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         };
         if (repacks)
         {
-            _atlas.Clear();
+            foreach (var (key, (region, frame)) in _regions)
+            {
+                if (frame == shown)
+                {
+                    _kept.Add(key);
+                    _keptRegions.Add(region);
+                }
+            }
+
             _regions.Clear();
+            _atlas.Repack(CollectionsMarshal.AsSpan(_keptRegions));
+            for (var i = 0; i < _kept.Count; i++)
+            {
+                _regions[_kept[i]] = (_keptRegions[i], shown);
+            }
+
+            _kept.Clear();
+            _keptRegions.Clear();
         }
     }
 
@@ -121,34 +174,109 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         _repacking = Repacking.None;
     }
 
+    /// <summary>Each batch goes into the atlas before the next is painted, which holds few pictures in memory at once.</summary>
+    private void PaintBatch(int start, int end)
+    {
+        var painted = new SKBitmap?[end - start];
+        Parallel.For(start, end, i => painted[i - start] = TryPaint(_wanted[i].Style, _wanted[i].Key.Step));
+        for (var i = start; i < end; i++)
+        {
+            if (painted[i - start] is { } bitmap)
+            {
+                using (bitmap)
+                {
+                    _regions[_wanted[i].Key] = (_atlas.Add(bitmap.GetPixelSpan(), bitmap.Width, bitmap.Height), _frame);
+                }
+            }
+        }
+    }
+
+    private bool IsWanted((Sprite? Sprite, Glyph? Glyph, int Step) key)
+    {
+        foreach (var wanted in _wanted)
+        {
+            if (wanted.Key == key)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static int StepFor(in QuadStyle style, float side) => style switch
+    {
+        { Sprite: null, Glyph: null } => 0,
+        // A model costs a whole render each time, so it comes in fewer sizes.
+        { Sprite: not (null or VectorSprite) } => StepFor(MathF.Max(side, SmallestModelSide)) / 2 * 2,
+        { Sprite: VectorSprite { IsSoft: true, Size: var size } } =>
+            Math.Min(StepFor(side), StepOf(MathF.Max(size.X, size.Y))),
+        _ => StepFor(side),
+    };
+
     private static int StepFor(float side) => side < LargestOversampledSide ? StepOf(side) + 1 : StepOf(side);
 
     private static int StepOf(float side) => (int)MathF.Ceiling(2 * MathF.Log2(float.Clamp(side, SmallestSide, Atlas.MaxSide)));
 
     private TextureRegion Rasterise(in QuadStyle style, int step)
     {
-        var shape = style.PictureSize;
-        var size = shape / MathF.Max(shape.X, shape.Y) * MathF.Min(MathF.Pow(2, step / 2f), Atlas.MaxSide);
-        var (width, height) = (Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+        var (width, height) = PixelsOf(style, step);
         if (style.Sprite is not (null or VectorSprite))
         {
             return _atlas.Add(paintOtherSprite(style.Sprite, width, height), width, height);
         }
 
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(style is { Sprite: null, Glyph: null } ? SKColors.White : SKColors.Transparent);
-        canvas.Scale(width / shape.X, height / shape.Y);
-        if (style.Glyph is { } glyph)
+        using var bitmap = NewBitmap(style, width, height, out var canvas);
+        using (canvas)
         {
-            _typeface.Paint(canvas, glyph);
-        }
-        else if (style.Sprite is VectorSprite sprite)
-        {
-            Paint(canvas, sprite);
+            if (style.Glyph is { } glyph)
+            {
+                _typeface.Paint(canvas, glyph);
+            }
+            else if (style.Sprite is VectorSprite sprite)
+            {
+                Paint(canvas, sprite);
+            }
         }
 
         return _atlas.Add(bitmap.GetPixelSpan(), width, height);
+    }
+
+    private static (int Width, int Height) PixelsOf(in QuadStyle style, int step)
+    {
+        var shape = style.PictureSize;
+        var size = shape / MathF.Max(shape.X, shape.Y) * MathF.Min(MathF.Pow(2, step / 2f), Atlas.MaxSide);
+        return (Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+    }
+
+    /// <summary>A clear bitmap, or plain white for no sprite nor glyph, and a canvas on it scaled to the picture's shape.</summary>
+    private static SKBitmap NewBitmap(in QuadStyle style, int width, int height, out SKCanvas canvas)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        canvas = new SKCanvas(bitmap);
+        canvas.Clear(style is { Sprite: null, Glyph: null } ? SKColors.White : SKColors.Transparent);
+        canvas.Scale(width / style.PictureSize.X, height / style.PictureSize.Y);
+        return bitmap;
+    }
+
+    /// <summary>
+    /// A drawing's picture, on any thread; null for a drawing that is not well-formed, which the game's thread reports.
+    /// </summary>
+    private SKBitmap? TryPaint(in QuadStyle style, int step)
+    {
+        if (DrawingOf((VectorSprite)style.Sprite!) is not { } picture)
+        {
+            return null;
+        }
+
+        var (width, height) = PixelsOf(style, step);
+        var bitmap = NewBitmap(style, width, height, out var canvas);
+        using (canvas)
+        {
+            canvas.DrawPicture(picture);
+        }
+
+        return bitmap;
     }
 
     private void Paint(SKCanvas canvas, VectorSprite sprite)

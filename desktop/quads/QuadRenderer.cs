@@ -69,10 +69,15 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         ui.WriteScreen(_quads);
         foreach (ref readonly var quad in _quads.Quads)
         {
-            // Only rays and glows outgrow the screen, and at full size each would take an atlas page to itself.
+            _pictures.Want(quad.Style, ScreenSide(quad, ui));
+        }
+
+        _pictures.PaintWanted();
+        foreach (ref readonly var quad in _quads.Quads)
+        {
             var region = quad.Style.Camera is { } camera
                 ? new TextureRegion(targetTexture(camera), Vector2.Zero, Vector2.One)
-                : _pictures.Find(quad.Style, MathF.Min(PictureSide(quad), ui.Size.Y) * ui.PixelsPerUnit);
+                : _pictures.Find(quad.Style, ScreenSide(quad, ui));
             if (region.Texture == 0)
             {
                 continue;
@@ -144,6 +149,9 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
 
         return turn != 0;
     }
+
+    /// <summary>Only rays and glows outgrow the screen, and at full size each would take an atlas page to itself.</summary>
+    private static float ScreenSide(in Quad quad, UiSystem ui) => MathF.Min(PictureSide(quad), ui.Size.Y) * ui.PixelsPerUnit;
 
     private static Vector2 Flat(in QuadVertex corner) => new(corner.Position.X, corner.Position.Y);
 

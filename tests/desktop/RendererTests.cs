@@ -173,6 +173,57 @@ public sealed class RendererTests
         Assert.Equal(0, allocated);
     }
 
+    [LinuxFact]
+    public void Pictures_packed_again_after_the_atlas_overflows_keep_their_look()
+    {
+        // Each strip is shown so large that a page of the atlas holds nine of their pictures: the two rows overflow it.
+        const int Strips = 5;
+        static string Colour(int row, int strip, bool isTop) =>
+            $"#{(isTop ? 255 : 50 * strip):x2}{40 + (100 * row):x2}{(isTop ? 50 * strip : 255):x2}";
+        string Row(int row) => string.Concat(Enumerable.Range(0, Strips).Select(strip => $$"""
+
+                      Strip{{strip}}:
+                        rect: {at: [{{(144 * strip) - 288}}, 0], size: [144, 1280]}
+                        Image:
+                          sprite: !PixelSprite
+                            size: [2, 2]
+                            pixels: ["{{Colour(row, strip, true)}}", "{{Colour(row, strip, true)}}",
+                              "{{Colour(row, strip, false)}}", "{{Colour(row, strip, false)}}"]
+            """));
+        using var studio = new Studio(Screen);
+        using var host = Start(studio, $$"""
+            children:
+              Screen:
+                rect: {}
+                Canvas: {}
+                children:
+                  First:
+                    rect: {anchor: stretch}
+                    children:{{Row(0)}}
+                  Second:
+                    rect: {anchor: stretch}
+                    active: false
+                    children:{{Row(1)}}
+            """);
+        var rows = host.Application.World.Roots[0].Transform.FindDescendant("Screen")!.Children;
+        host.RunFrames();
+        studio.Renderer.Draw();
+        rows[0].SceneObject.SetActive(false);
+        rows[1].SceneObject.SetActive(true);
+        host.RunFrames();
+        studio.Renderer.Draw();
+
+        // The second row is packed again from where it lay, alone on the page, and so drawn at once.
+        using var picture = studio.Capture(host);
+        Assert.Equal(1, studio.Renderer.DrawCalls);
+        for (var strip = 0; strip < Strips; strip++)
+        {
+            var x = ((144 * strip) + 72) * picture.Width / 720;
+            Assert.Equal(SKColor.Parse(Colour(1, strip, true)), picture.GetPixel(x, picture.Height / 4));
+            Assert.Equal(SKColor.Parse(Colour(1, strip, false)), picture.GetPixel(x, picture.Height * 3 / 4));
+        }
+    }
+
     private static Vector2 Seen(Vector3 point) => Camera.Main!.ToViewport(point);
 
     private static HeadlessHost Start(Studio studio, string scene)
