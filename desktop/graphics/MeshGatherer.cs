@@ -26,8 +26,7 @@ internal sealed class MeshGatherer
 
     private MeshInstance Read(MeshRenderer renderer, Mesh mesh)
     {
-        var instance = _known.GetValue(
-            renderer, static met => new MeshInstance { IsCarried = met.SceneObject.FindInParents<FigureRenderer>() is not null });
+        var instance = _known.GetValue(renderer, static met => Meet(met.SceneObject));
         instance.Material = renderer.SharedMaterial;
         instance.Layer = renderer.SceneObject.Layer;
         instance.SortingOrder = renderer.SortingOrder;
@@ -46,4 +45,14 @@ internal sealed class MeshGatherer
 
         return instance;
     }
+
+    /// <summary>A figure is posed by its animation on every frame, and so is whatever it carries or a playing clip drives.</summary>
+    private static MeshInstance Meet(SceneObject met)
+    {
+        var isCarried = met.FindInParents<FigureRenderer>() is not null;
+        return new MeshInstance { IsCarried = isCarried, MovesAtFirst = isCarried || IsDrivenByClip(met.Transform) };
+    }
+
+    private static bool IsDrivenByClip(Transform? transform) =>
+        transform is not null && (transform.SceneObject.Find<ClipPlayer>() is { IsPlaying: true } || IsDrivenByClip(transform.Parent));
 }

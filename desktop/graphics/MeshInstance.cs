@@ -22,6 +22,15 @@ internal sealed class MeshInstance
     /// <summary>It hangs from a figure's skeleton, as a weapon or a shield does.</summary>
     public bool IsCarried { get; init; }
 
+    /// <summary>
+    /// It is known to move from the start, so it is not taken to be at rest until it has stood still a while. Otherwise
+    /// it would join the kept shadows on a stage's first frame only to leave them, and have them drawn again, on the next.
+    /// </summary>
+    public bool MovesAtFirst
+    {
+        init => _stillFrames = value ? 0 : FramesToSettle;
+    }
+
     /// <summary>From the mesh to the world; for a figure, that of its first bone.</summary>
     public Matrix4x4 Matrix { get; private set; }
 

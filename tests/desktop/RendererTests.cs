@@ -79,6 +79,24 @@ public sealed class RendererTests
     });
 
     [LinuxFact]
+    public void The_shadows_of_what_rests_are_drawn_once_though_a_figure_moves_from_the_first_frame()
+    {
+        using var studio = new Studio(Screen);
+        using var host = Start(studio, Yard);
+        int TrianglesDrawn()
+        {
+            host.RunFrames();
+            studio.Renderer.Draw();
+            return studio.Renderer.Triangles;
+        }
+
+        // The first frame draws the kept layer; had the figure been taken to rest in it, the second would draw it again.
+        var (first, second, third) = (TrianglesDrawn(), TrianglesDrawn(), TrianglesDrawn());
+        Assert.True(first > second);
+        Assert.Equal(third, second);
+    }
+
+    [LinuxFact]
     public void A_hidden_figure_shows_as_a_silhouette_and_a_lamp_lights_the_floor() => InEachQuality(Yard, (host, look) =>
     {
         var chest = Seen(new Vector3(0, 0.8f, 0.9f));
