@@ -14,6 +14,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly DrawOrder _order;
     private MeshSection[] _sections;
     private int _version;
+    private bool _isChanged;
 
     public GpuMesh(GL gl, Mesh mesh, DrawOrder order)
     {
@@ -23,7 +24,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, order.Indices, BufferUsageARB.StaticDraw);
-        UploadVertices(BufferUsageARB.StaticDraw);
+        UploadVertices(order.Vertices, BufferUsageARB.StaticDraw);
         DescribeAttribute(0, firstFloat: 0, floats: 3);
         DescribeAttribute(1, firstFloat: 3, floats: 3);
         DescribeAttribute(2, firstFloat: 6, floats: 4);
@@ -42,8 +43,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         _gl.BindVertexArray(_layout);
         if (_version != _mesh.Version)
         {
-            (_version, _sections) = (_mesh.Version, []);
-            UploadVertices(BufferUsageARB.StreamDraw);
+            // What the mesh was drawn as when coarser is left behind by its changes.
+            (_version, _sections, _isChanged) = (_mesh.Version, [], true);
+            UploadVertices(_mesh.Vertices, BufferUsageARB.StreamDraw);
         }
 
         if (_sections.Length > 0)
@@ -51,7 +53,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             return DrawSections(new Frustum(meshToClip), sections);
         }
 
-        var (first, count) = _order.RunOf(shape, _mesh.Indices.Length);
+        var (first, count) = _order.RunOf(_isChanged ? MeshShape.Whole : shape, _mesh.Indices.Length);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
         return count / 3;
     }
@@ -94,10 +96,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         return total / 3;
     }
 
-    private void UploadVertices(BufferUsageARB usage)
+    private void UploadVertices(Vertex[] vertices, BufferUsageARB usage)
     {
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, _mesh.Vertices, usage);
+        _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices, usage);
     }
 
     private void DescribeAttribute(uint location, int firstFloat, int floats)
