@@ -5,13 +5,13 @@ namespace HushPatrol.Desktop.Graphics;
 /// <summary>
 /// A mesh's vertices and indices as they are uploaded. Working them out needs no driver, so any thread may do it.
 /// </summary>
-/// <param name="Vertices">The mesh's own, then those of its distant mesh.</param>
+/// <param name="DistantVertices">Those of its distant mesh, which follow the mesh's own.</param>
 /// <param name="Runs">
 /// After the mesh's own indices: how many draw its distant mesh, a figure's thinned shape and its shadow.
 /// </param>
 /// <param name="Sections">None for a mesh that is drawn whole.</param>
 internal sealed record DrawOrder(
-    Vertex[] Vertices, int[] Indices, (int Distant, int Thinned, int Shadow) Runs, MeshSection[] Sections)
+    Vertex[] DistantVertices, int[] Indices, (int Distant, int Thinned, int Shadow) Runs, MeshSection[] Sections)
 {
     public static DrawOrder Of(Mesh mesh)
     {
@@ -19,12 +19,12 @@ internal sealed record DrawOrder(
         if (!isFigure && MeshSections.IsWorthCutting(mesh))
         {
             var (indices, sections) = MeshSections.Cut(mesh);
-            return new DrawOrder(mesh.Vertices, indices, default, sections);
+            return new DrawOrder([], indices, default, sections);
         }
 
         if (!mesh.HasDistant && !isFigure)
         {
-            return new DrawOrder(mesh.Vertices, mesh.Indices, default, []);
+            return new DrawOrder([], mesh.Indices, default, []);
         }
 
         // The silhouette and the shadow are thinned from the distant mesh, which is coarser to begin with.
@@ -35,7 +35,7 @@ internal sealed record DrawOrder(
         var first = distant == mesh ? 0 : mesh.Vertices.Length;
         int[] ownDistant = distant == mesh ? [] : distant.Indices;
         return new DrawOrder(
-            distant == mesh ? mesh.Vertices : [.. mesh.Vertices, .. distant.Vertices],
+            distant == mesh ? [] : distant.Vertices,
             [.. mesh.Indices, .. Shifted(ownDistant, first), .. Shifted(thinned, first), .. Shifted(shadow, first)],
             (ownDistant.Length, thinned.Length, shadow.Length),
             []);

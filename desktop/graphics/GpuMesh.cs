@@ -24,7 +24,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, order.Indices, BufferUsageARB.StaticDraw);
-        UploadVertices(order.Vertices, BufferUsageARB.StaticDraw);
+        UploadVertices(BufferUsageARB.StaticDraw);
         DescribeAttribute(0, firstFloat: 0, floats: 3);
         DescribeAttribute(1, firstFloat: 3, floats: 3);
         DescribeAttribute(2, firstFloat: 6, floats: 4);
@@ -45,7 +45,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         {
             // What the mesh was drawn as when coarser is left behind by its changes.
             (_version, _sections, _isChanged) = (_mesh.Version, [], true);
-            UploadVertices(_mesh.Vertices, BufferUsageARB.StreamDraw);
+            UploadVertices(BufferUsageARB.StreamDraw);
         }
 
         if (_sections.Length > 0)
@@ -96,10 +96,21 @@ internal sealed unsafe class GpuMesh : IDisposable
         return total / 3;
     }
 
-    private void UploadVertices(Vertex[] vertices, BufferUsageARB usage)
+    /// <summary>The mesh's own, then its distant mesh's, with no merged copy kept on this side.</summary>
+    private void UploadVertices(BufferUsageARB usage)
     {
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices, usage);
+        var distant = _isChanged ? [] : _order.DistantVertices;
+        if (distant.Length == 0)
+        {
+            _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, _mesh.Vertices, usage);
+            return;
+        }
+
+        var own = (nuint)(_mesh.Vertices.Length * sizeof(Vertex));
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, own + (nuint)(distant.Length * sizeof(Vertex)), null, usage);
+        _gl.BufferSubData<Vertex>(BufferTargetARB.ArrayBuffer, 0, _mesh.Vertices);
+        _gl.BufferSubData<Vertex>(BufferTargetARB.ArrayBuffer, (nint)own, distant);
     }
 
     private void DescribeAttribute(uint location, int firstFloat, int floats)
