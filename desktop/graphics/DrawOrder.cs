@@ -2,29 +2,54 @@ using HushPatrol.Engine.Rendering;
 
 namespace HushPatrol.Desktop.Graphics;
 
-/// <summary>A mesh's indices as they are uploaded. Working them out needs no driver, so any thread may do it.</summary>
-/// <param name="ThinnedCount">How many follow the mesh's own, for a figure's thinned shape.</param>
-/// <param name="ShadowCount">How many follow those, for its shadow's.</param>
+/// <summary>
+/// A mesh's vertices and indices as they are uploaded. Working them out needs no driver, so any thread may do it.
+/// </summary>
+/// <param name="DistantVertices">Those of its distant mesh, which follow the mesh's own.</param>
+/// <param name="Runs">
+/// After the mesh's own indices: how many draw its distant mesh, a figure's thinned shape and its shadow.
+/// </param>
 /// <param name="Sections">None for a mesh that is drawn whole.</param>
-internal sealed record DrawOrder(int[] Indices, int ThinnedCount, int ShadowCount, MeshSection[] Sections)
+internal sealed record DrawOrder(
+    Vertex[] DistantVertices, int[] Indices, (int Distant, int Thinned, int Shadow) Runs, MeshSection[] Sections)
 {
     public static DrawOrder Of(Mesh mesh)
     {
-        if (Array.Exists(mesh.Vertices, static vertex => vertex.Bone > 0))
+        var isFigure = Array.Exists(mesh.Vertices, static vertex => vertex.Bone > 0);
+        if (!isFigure && MeshSections.IsWorthCutting(mesh))
         {
-            var (thinned, shadow) = (RoughShape.Of(mesh, RoughShape.FineGrain), RoughShape.Of(mesh, RoughShape.CoarseGrain));
-            return new DrawOrder([.. mesh.Indices, .. thinned, .. shadow], thinned.Length, shadow.Length, []);
+            var (indices, sections) = MeshSections.Cut(mesh);
+            return new DrawOrder([], indices, default, sections);
         }
 
-        var (indices, sections) = MeshSections.IsWorthCutting(mesh) ? MeshSections.Cut(mesh) : (mesh.Indices, []);
-        return new DrawOrder(indices, ThinnedCount: 0, ShadowCount: 0, sections);
+        if (!mesh.HasDistant && !isFigure)
+        {
+            return new DrawOrder([], mesh.Indices, default, []);
+        }
+
+        // The silhouette and the shadow are thinned from the distant mesh, which is coarser to begin with.
+        var distant = mesh.Distant;
+        var (thinned, shadow) = isFigure
+            ? (RoughShape.Of(distant, RoughShape.FineGrain), RoughShape.Of(distant, RoughShape.CoarseGrain))
+            : ([], []);
+        var first = distant == mesh ? 0 : mesh.Vertices.Length;
+        int[] ownDistant = distant == mesh ? [] : distant.Indices;
+        return new DrawOrder(
+            distant == mesh ? [] : distant.Vertices,
+            [.. mesh.Indices, .. Shifted(ownDistant, first), .. Shifted(thinned, first), .. Shifted(shadow, first)],
+            (ownDistant.Length, thinned.Length, shadow.Length),
+            []);
     }
 
-    /// <summary>The run of indices that draws a shape: the whole mesh unless it is a figure.</summary>
+    /// <summary>The run of indices that draws a shape: the next coarser one that the mesh has, or the whole mesh.</summary>
     public (int First, int Count) RunOf(MeshShape shape, int wholeCount) => shape switch
     {
-        MeshShape.Thinned when ThinnedCount > 0 => (wholeCount, ThinnedCount),
-        MeshShape.Shadow when ShadowCount > 0 => (wholeCount + ThinnedCount, ShadowCount),
+        MeshShape.Shadow when Runs.Shadow > 0 => (wholeCount + Runs.Distant + Runs.Thinned, Runs.Shadow),
+        MeshShape.Thinned when Runs.Thinned > 0 => (wholeCount + Runs.Distant, Runs.Thinned),
+        not MeshShape.Whole when Runs.Distant > 0 => (wholeCount, Runs.Distant),
         _ => (0, wholeCount),
     };
+
+    private static int[] Shifted(int[] indices, int first) =>
+        first == 0 ? indices : Array.ConvertAll(indices, index => index + first);
 }

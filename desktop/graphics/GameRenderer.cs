@@ -157,7 +157,7 @@ public sealed class GameRenderer : IDisposable
 
     private void DrawCamera(Camera camera, SceneBuffer buffer)
     {
-        var view = CameraView.Of(camera);
+        var view = CameraView.Of(camera, buffer.Size.Height);
         _meshes.Prepare(view, _gatherer.Instances, CollectionsMarshal.AsSpan(Application.Current.RenderList.Lights));
         if (_meshes.IsEmpty)
         {

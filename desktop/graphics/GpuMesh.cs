@@ -14,6 +14,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly DrawOrder _order;
     private MeshSection[] _sections;
     private int _version;
+    private bool _isChanged;
 
     public GpuMesh(GL gl, Mesh mesh, DrawOrder order)
     {
@@ -42,7 +43,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         _gl.BindVertexArray(_layout);
         if (_version != _mesh.Version)
         {
-            (_version, _sections) = (_mesh.Version, []);
+            // What the mesh was drawn as when coarser is left behind by its changes.
+            (_version, _sections, _isChanged) = (_mesh.Version, [], true);
             UploadVertices(BufferUsageARB.StreamDraw);
         }
 
@@ -51,7 +53,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             return DrawSections(new Frustum(meshToClip), sections);
         }
 
-        var (first, count) = _order.RunOf(shape, _mesh.Indices.Length);
+        var (first, count) = _order.RunOf(_isChanged ? MeshShape.Whole : shape, _mesh.Indices.Length);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
         return count / 3;
     }
@@ -94,10 +96,21 @@ internal sealed unsafe class GpuMesh : IDisposable
         return total / 3;
     }
 
+    /// <summary>The mesh's own, then its distant mesh's, with no merged copy kept on this side.</summary>
     private void UploadVertices(BufferUsageARB usage)
     {
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, _mesh.Vertices, usage);
+        var distant = _isChanged ? [] : _order.DistantVertices;
+        if (distant.Length == 0)
+        {
+            _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, _mesh.Vertices, usage);
+            return;
+        }
+
+        var own = (nuint)(_mesh.Vertices.Length * sizeof(Vertex));
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, own + (nuint)(distant.Length * sizeof(Vertex)), null, usage);
+        _gl.BufferSubData<Vertex>(BufferTargetARB.ArrayBuffer, 0, _mesh.Vertices);
+        _gl.BufferSubData<Vertex>(BufferTargetARB.ArrayBuffer, (nint)own, distant);
     }
 
     private void DescribeAttribute(uint location, int firstFloat, int floats)

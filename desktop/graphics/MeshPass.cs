@@ -155,7 +155,7 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
         var program = Use(_surfaces.For(instance, _lighting.CastsShadows, hasLamps: !lamps.IsEmpty));
         program.SetLamps(lamps);
         program.SetMaterial(instance);
-        drawer.Draw(instance, program, sections: sections);
+        drawer.Draw(instance, program, _view.LookOf(instance), sections);
     }
 
     /// <summary>Only scenery has been drawn so far, so no figure can hide itself or another.</summary>
@@ -185,7 +185,7 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
         {
             Use(_solid).SetSolid(color, opacity: 1, WidestOutline * brightness, -OutlineSetBack);
             gl.CullFace(TriangleFace.Front);
-            drawer.Draw(instance, _solid);
+            drawer.Draw(instance, _solid, _view.LookOf(instance));
             gl.CullFace(TriangleFace.Back);
         }
     }

@@ -58,6 +58,6 @@ internal sealed class ModelSpritePainter(GL gl, MeshPass meshes)
         var view = Matrix4x4.CreateLookToLeftHanded(eye, -Vector3.UnitZ, Vector3.UnitY);
         var projection = Matrix4x4.CreateOrthographicLeftHanded(
             sprite.Size.X * unitsPerPixel, sprite.Size.Y * unitsPerPixel, 0, instance.Bounds.Size.Z + 2);
-        return new CameraView(view * projection, eye, FacingTheModel, LayerMask.All);
+        return new CameraView(view * projection, eye, FacingTheModel, LayerMask.All, WholeWithin: float.PositiveInfinity);
     }
 }

@@ -5,8 +5,8 @@ namespace HushPatrol.Desktop.Graphics;
 /// <summary>Thins a figure's triangles for its silhouette and its shadow, where eyes and buttons don't show.</summary>
 internal static class RoughShape
 {
-    /// <summary>Of a silhouette.</summary>
-    public const float FineGrain = 0.09f;
+    /// <summary>Of a silhouette, which is faint and seen through a wall: a hand or a shoe need not be round.</summary>
+    public const float FineGrain = 0.13f;
 
     /// <summary>Of a shadow, where a figure's own triangles are what it costs to draw in a fight.</summary>
     public const float CoarseGrain = 0.16f;

@@ -12,19 +12,23 @@ internal sealed class MeshBuilder
     public void Add(Vertex[] vertices, int[] indices, Matrix4x4 matrix, Func<Vector3, float>? brightness = null) =>
         _parts.Add(new Part(vertices, indices, matrix, brightness));
 
-    public Mesh Build()
+    /// <param name="distant"><inheritdoc cref="Mesh(Vertex[], int[], Func{Mesh})" path="/param[@name='distant']"/></param>
+    /// <param name="withoutEnclosed">Leaves out what lies inside another part that moves with it.</param>
+    public Mesh Build(Func<Mesh>? distant = null, bool withoutEnclosed = false)
     {
         var vertices = new Vertex[_parts.Sum(part => part.Vertices.Length)];
         var indices = new int[_parts.Sum(part => part.Indices.Length)];
+        var runs = new List<(int First, int Count)>(_parts.Count);
         var (firstVertex, firstIndex) = (0, 0);
         foreach (var part in _parts)
         {
             part.WriteVertices(vertices.AsSpan(firstVertex));
             part.WriteIndices(indices.AsSpan(firstIndex), firstVertex);
+            runs.Add((firstIndex, part.Indices.Length));
             (firstVertex, firstIndex) = (firstVertex + part.Vertices.Length, firstIndex + part.Indices.Length);
         }
 
-        return new Mesh(vertices, indices);
+        return new Mesh(vertices, withoutEnclosed ? Enclosure.WithoutEnclosed(vertices, indices, runs) : indices, distant);
     }
 
     private sealed record Part(Vertex[] Vertices, int[] Indices, Matrix4x4 Matrix, Func<Vector3, float>? Brightness)

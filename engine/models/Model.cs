@@ -7,7 +7,7 @@ public sealed class Model : MeshSource, ICheckable
 {
     private readonly Lazy<BakedModel> _baked;
 
-    private Model() => _baked = new Lazy<BakedModel>(() => ModelBaker.Bake(this, Palette.Empty));
+    private Model() => _baked = new Lazy<BakedModel>(() => ModelBaker.Bake(this, Palette.Empty, withDistant: true));
 
     /// <exception cref="ContentException">A colour or a bone is unknown, or a part is not exactly one shape.</exception>
     public override Mesh Mesh => _baked.Value.Mesh;

@@ -11,20 +11,33 @@ internal sealed class ModelBaker
     private readonly MeshBuilder _mesh = new();
     private readonly List<string> _bones;
     private readonly bool _bonesAreListed;
+    private readonly Fineness _fineness;
 
-    private ModelBaker(Model model)
+    private ModelBaker(Model model, Fineness fineness)
     {
         _bones = [.. ListedBones(model).Distinct()];
         _bonesAreListed = _bones.Count > 0;
+        _fineness = fineness;
     }
 
     /// <param name="palette">Overrides the model's own colours.</param>
-    public static BakedModel Bake(Model model, Palette palette)
+    /// <param name="withDistant">Gives the mesh a distant one, baked when it is first asked for.</param>
+    public static BakedModel Bake(Model model, Palette palette, bool withDistant = false) =>
+        Bake(model, palette, Fineness.Authored, withDistant ? () => Bake(model, palette, Fineness.Distant, null).Mesh : null);
+
+    private static BakedModel Bake(Model model, Palette palette, Fineness fineness, Func<Mesh>? distant)
     {
-        var baker = new ModelBaker(model);
+        var baker = new ModelBaker(model, fineness);
         baker.AddModel(model, new Scope(Matrix4x4.Identity, palette));
-        return new BakedModel(baker._mesh.Build(), baker._bones);
+        return new BakedModel(baker._mesh.Build(distant, withoutEnclosed: fineness != Fineness.Authored), baker._bones);
     }
+
+    /// <summary>How far it stretches along the axis that it stretches most.</summary>
+    private static float Stretch(in Matrix4x4 matrix) => MathF.Sqrt(MathF.Max(
+        new Vector3(matrix.M11, matrix.M12, matrix.M13).LengthSquared(),
+        MathF.Max(
+            new Vector3(matrix.M21, matrix.M22, matrix.M23).LengthSquared(),
+            new Vector3(matrix.M31, matrix.M32, matrix.M33).LengthSquared())));
 
     private static IEnumerable<string> ListedBones(Model model) => model.ListedBones.Concat(model.Parts.SelectMany(ListedBones));
 
@@ -53,7 +66,7 @@ internal sealed class ModelBaker
 
     private void AddPart(ModelPart part, Scope outer)
     {
-        var shape = part.BuildShape();
+        var shape = part.BuildShape(_fineness.Within(Stretch(outer.Matrix)));
         var palette = outer.Palette.With(part.Palette);
         var look = outer with
         {

@@ -48,7 +48,8 @@ internal sealed class ModelPart : ILocated
     public ContentException Error(string message) => new(new Problem(AuthoredAt, message));
 
     /// <summary>The part's own triangles, or null for a group or an included model.</summary>
-    public Geometry? BuildShape()
+    /// <param name="fineness">In the part's own units, before its scale.</param>
+    public Geometry? BuildShape(Fineness fineness)
     {
         object?[] forms = [Box, Cylinder, Cone, Sphere, Dome, Capsule, Torus, Lathe, Outline, Rod, Plate, Disc, Model, Parts];
         if (forms.Count(form => form is not null) != 1)
@@ -56,25 +57,31 @@ internal sealed class ModelPart : ILocated
             throw Error("a part is exactly one shape, model or group of parts");
         }
 
-        var sides = Sides ?? 10;
+        fineness = fineness.Within(MathF.Max(MathF.Abs(Scale.X), MathF.Max(MathF.Abs(Scale.Y), MathF.Abs(Scale.Z))));
+        int SidesOf(float radius, int authored = 10) => fineness.Sides(Sides ?? authored, radius);
         return this switch
         {
             { Lathe.Length: < 2 } or { Rod.Length: < 2 } or { Outline.Length: < 3 } => throw Error("too few points"),
-            { Box: { } size } => BoxShapes.Box(size, Bevel ?? 0.03f, Round).Taper(Taper, size.Y),
-            { Cylinder: { } size } => RoundShapes.Cylinder(size.X, size.Y, Bevel ?? 0.02f, Round, sides).Taper(Taper, size.Y),
-            { Cone: { } size } => RoundShapes.Cone(size.X, size.Y, sides),
-            { Sphere: { } radii } => RoundShapes.Sphere(radii, sides),
-            { Dome: { } radii } => RoundShapes.Dome(radii, sides),
-            { Capsule: { } size } => RoundShapes.Capsule(size.X, size.Y, sides),
-            { Torus: { } radii } => RoundShapes.Torus(radii.X, radii.Y, Arc, Sides ?? 12),
-            { Lathe: { } profile } => RoundShapes.Lathe(profile, sides),
+            { Box: { } size } => BoxShapes.Box(size, Bevel ?? 0.03f, fineness.QuarterSteps(Round, Bevel ?? 0.03f))
+                .Taper(Taper, size.Y),
+            { Cylinder: { } size } => RoundShapes.Cylinder(
+                    size.X, size.Y, Bevel ?? 0.02f, fineness.QuarterSteps(Round, Bevel ?? 0.02f), SidesOf(size.X))
+                .Taper(Taper, size.Y),
+            { Cone: { } size } => RoundShapes.Cone(size.X, size.Y, SidesOf(size.X)),
+            { Sphere: { } radii } => RoundShapes.Sphere(radii, SidesOf(Largest(radii))),
+            { Dome: { } radii } => RoundShapes.Dome(radii, SidesOf(Largest(radii))),
+            { Capsule: { } size } => RoundShapes.Capsule(size.X, size.Y, SidesOf(size.X)),
+            { Torus: { } radii } => RoundShapes.Torus(radii.X, radii.Y, Arc, SidesOf(radii.X + radii.Y, authored: 12)),
+            { Lathe: { } profile } => RoundShapes.Lathe(profile, SidesOf(profile.Max(point => MathF.Abs(point.X)))),
             { Outline: { } outline } => Extrusion.Build(outline, Depth, Bevel ?? 0.015f),
-            { Rod: { } path } => RoundShapes.Rod(path, Radius, Sides ?? 6),
+            { Rod: { } path } => RoundShapes.Rod(path, Radius, SidesOf(Radius, authored: 6)),
             { Plate: { } size } => BoxShapes.Plate(size),
-            { Disc: { } radius } => RoundShapes.Disc(radius, sides),
+            { Disc: { } radius } => RoundShapes.Disc(radius, SidesOf(radius)),
             _ => null,
         };
     }
+
+    private static float Largest(Vector3 radii) => MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z));
 
     /// <summary>
     /// From the part's space to its parent's for every repeat and mirror image, and whether that one swaps sides.

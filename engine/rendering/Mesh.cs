@@ -7,16 +7,28 @@ public record struct Vertex(Vector3 Position, Vector3 Normal, Color Color, float
 /// <summary>Triangles, wound clockwise as seen from outside.</summary>
 public sealed class Mesh
 {
-    public Mesh(Vertex[] vertices, int[] indices)
+    private readonly Lazy<Mesh>? _distant;
+
+    /// <param name="distant">Makes <see cref="Distant"/> when it is first asked for.</param>
+    public Mesh(Vertex[] vertices, int[] indices, Func<Mesh>? distant = null)
     {
         Vertices = vertices;
         Indices = indices;
+        _distant = distant is null ? null : new Lazy<Mesh>(distant);
         MarkChanged();
     }
 
     public Vertex[] Vertices { get; }
     public int[] Indices { get; }
     public Bounds Bounds { get; private set; }
+
+    /// <summary>
+    /// The same look in fewer triangles, over the same bones, for where the mesh is drawn a few dozen pixels tall; the mesh
+    /// itself if it has none.
+    /// </summary>
+    public Mesh Distant => _distant?.Value ?? this;
+
+    public bool HasDistant => _distant is not null;
 
     /// <summary>Tells the renderer when its copy is out of date.</summary>
     public int Version { get; private set; }

@@ -64,6 +64,38 @@ public sealed class ModelTests
         Assert.Equal(4, problem.Location.Line);
     }
 
+    [Theory]
+    [InlineData("sphere: 0.05, sides: 10", "sphere: 0.05, sides: 6")]
+    [InlineData("sphere: 0.5, scale: 0.1, sides: 10", "sphere: 0.5, scale: 0.1, sides: 6")]
+    [InlineData("sphere: 3, sides: 10", "sphere: 3, sides: 10")]
+    [InlineData("box: [0.6, 0.6, 0.6], bevel: 0.2, round: 4", "box: [0.6, 0.6, 0.6], bevel: 0.2, round: 2")]
+    [InlineData("capsule: [0.1, 0.4], sides: 12", "capsule: [0.1, 0.4], sides: 6")]
+    [InlineData("rod: [[0, 0, 0], [0, 1, 0]], radius: 0.02, sides: 4", "rod: [[0, 0, 0], [0, 1, 0]], radius: 0.02, sides: 4")]
+    public void ADistantMeshKeepsOnlyTheSidesThatItsSizeNeeds(string part, string distantPart)
+    {
+        var distant = Load($"parts: [{{ {part} }}]").Mesh.Distant;
+        var expected = Load($"parts: [{{ {distantPart} }}]").Mesh;
+
+        Assert.Equal(expected.Indices, distant.Indices);
+        Assert.Equal(expected.Vertices, distant.Vertices);
+    }
+
+    [Theory]
+    [InlineData("box: [1, 1, 1], bevel: 0", "sphere: 0.3", true)]
+    [InlineData("box: [1, 1, 1], bevel: 0", "sphere: 0.3, bone: Arm", false)]
+    [InlineData("box: [1, 1, 1], bevel: 0", "sphere: 0.3, at: [0, 0.6, 0]", false)]
+    [InlineData("sphere: 1, sides: 12", "box: [0.5, 0.5, 0.5], bevel: 0", true)]
+    [InlineData("outline: [[-1, -1], [-1, 1], [1, 1], [1, 0.9], [-0.9, 0.9], [-0.9, -1]], depth: 1", "sphere: 0.02", false)]
+    [InlineData("disc: 1", "sphere: 0.1, at: [0, -0.5, 0]", false)]
+    public void ADistantMeshLeavesOutWhatIsShutInsideAConvexShapeOnTheSameBone(string outer, string inner, bool isLeftOut)
+    {
+        var mesh = Load($"bones: [Hips, Arm]\nparts: [{{ {outer} }}, {{ {inner} }}]").Mesh;
+        var outerOnly = Load($"bones: [Hips, Arm]\nparts: [{{ {outer} }}]").Mesh.Distant;
+
+        Assert.Equal(isLeftOut, mesh.Distant.Indices.Length == outerOnly.Indices.Length);
+        Assert.True(mesh.Distant.Indices.Length > 0);
+    }
+
     private static Model Load(string yaml, params (string, string)[] others)
     {
         using var host = Fixture.Host([("Subject", "!Model\n" + yaml), .. others]);
