@@ -9,21 +9,27 @@ internal sealed class ModelBaker
         [("Left", "Right"), ("Right", "Left"), ("left", "right"), ("right", "left")];
 
     private readonly MeshBuilder _mesh = new();
+    private readonly SolidParts? _solids;
     private readonly List<string> _bones;
     private readonly bool _bonesAreListed;
 
-    private ModelBaker(Model model)
+    private ModelBaker(Model model, bool standsStill)
     {
+        _solids = standsStill ? new SolidParts() : null;
         _bones = [.. ListedBones(model).Distinct()];
         _bonesAreListed = _bones.Count > 0;
     }
 
     /// <param name="palette">Overrides the model's own colours.</param>
-    public static BakedModel Bake(Model model, Palette palette)
+    /// <param name="standsStill">
+    /// Leaves out what lies inside its closed parts, which no bone can move out and no camera looks up into.
+    /// </param>
+    public static BakedModel Bake(Model model, Palette palette, bool standsStill = false)
     {
-        var baker = new ModelBaker(model);
+        var baker = new ModelBaker(model, standsStill);
         baker.AddModel(model, new Scope(Matrix4x4.Identity, palette));
-        return new BakedModel(baker._mesh.Build(), baker._bones);
+        var mesh = baker._mesh.Build();
+        return new BakedModel(baker._solids?.WithoutHidden(mesh) ?? mesh, baker._bones);
     }
 
     private static IEnumerable<string> ListedBones(Model model) => model.ListedBones.Concat(model.Parts.SelectMany(ListedBones));
@@ -104,6 +110,7 @@ internal sealed class ModelBaker
             point.Position + lift, point.Normal, Color.Lerp(bottom, top, (point.Position.Y - low) / height),
             Bone: bone, Glow: scope.Glow));
         _mesh.Add([.. vertices], [.. shape.Indices], scope.Matrix);
+        _solids?.Add(shape, Matrix4x4.CreateTranslation(lift) * scope.Matrix, SolidParts.IsConvex(part));
     }
 
     private int BoneIndex(string? bone, ModelPart part)
