@@ -61,7 +61,28 @@ internal sealed class HiddenFaces(FloorPlan plan)
             }
         }
 
-        return (new Mesh(mesh.Vertices, [.. seen]), new Mesh(mesh.Vertices, [.. shadows]));
+        return (Compact(mesh.Vertices, seen), Compact(mesh.Vertices, shadows));
+    }
+
+    /// <summary>Only the vertices that the triangles use, since each mesh is uploaded whole.</summary>
+    private static Mesh Compact(Vertex[] vertices, List<int> indices)
+    {
+        var (places, used) = (new int[vertices.Length], new List<Vertex>());
+        Array.Fill(places, -1);
+        var compacted = new int[indices.Count];
+        for (var i = 0; i < compacted.Length; i++)
+        {
+            ref var place = ref places[indices[i]];
+            if (place < 0)
+            {
+                place = used.Count;
+                used.Add(vertices[indices[i]]);
+            }
+
+            compacted[i] = place;
+        }
+
+        return new Mesh([.. used], compacted);
     }
 
     /// <summary>
@@ -108,7 +129,7 @@ internal sealed class HiddenFaces(FloorPlan plan)
     /// </summary>
     private static HashSet<int> Pressed(Mesh mesh)
     {
-        var (pressed, seen) = (new HashSet<int>(), new Dictionary<(Point, Point, Point), int>());
+        var (pressed, seen) = (new HashSet<int>(), new Dictionary<(Point, Point, Point), int>(mesh.Indices.Length / 6));
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
             var (a, b, c) = (mesh.Vertices[mesh.Indices[i]].Position, mesh.Vertices[mesh.Indices[i + 1]].Position, mesh.Vertices[mesh.Indices[i + 2]].Position);
@@ -119,9 +140,7 @@ internal sealed class HiddenFaces(FloorPlan plan)
             }
 
             // The same corners in the same order, whichever of them a triangle starts from, and whichever way it turns.
-            Point[] corners = [new(a), new(b), new(c)];
-            Array.Sort(corners);
-            var key = (corners[0], corners[1], corners[2]);
+            var key = Sorted(new Point(a), new Point(b), new Point(c));
             if (seen.Remove(key, out var other))
             {
                 var otherFacing = FacingAt(mesh, other);
@@ -138,6 +157,21 @@ internal sealed class HiddenFaces(FloorPlan plan)
         }
 
         return pressed;
+    }
+
+    private static (Point, Point, Point) Sorted(Point a, Point b, Point c)
+    {
+        if (a.CompareTo(b) > 0)
+        {
+            (a, b) = (b, a);
+        }
+
+        if (b.CompareTo(c) > 0)
+        {
+            (b, c) = (c, b);
+        }
+
+        return a.CompareTo(b) > 0 ? (b, a, c) : (a, b, c);
     }
 
     private static Vector3 FacingAt(Mesh mesh, int first)
