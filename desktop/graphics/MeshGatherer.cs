@@ -31,7 +31,6 @@ internal sealed class MeshGatherer
         instance.Layer = renderer.SceneObject.Layer;
         instance.SortingOrder = renderer.SortingOrder;
         instance.CastsShadows = renderer.CastsShadows && instance.Blend == BlendMode.Opaque;
-        instance.IsShown = renderer.IsShown;
         if (renderer is FigureRenderer { BoneCount: > 0 } figure)
         {
             var bones = _bones.AsSpan(0, figure.BoneCount);

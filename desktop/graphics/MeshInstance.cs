@@ -17,7 +17,6 @@ internal sealed class MeshInstance
     public int Layer { get; set; }
     public int SortingOrder { get; set; }
     public bool CastsShadows { get; set; }
-    public bool IsShown { get; set; } = true;
     public bool ShowsWhenHidden { get; set; }
 
     /// <summary>It hangs from a figure's skeleton, as a weapon or a shield does.</summary>

@@ -107,7 +107,7 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
         var frustum = new Frustum(_view.ViewProjection);
         foreach (var instance in instances)
         {
-            if (!instance.IsShown || !_view.CullingMask.Contains(instance.Layer) || !frustum.Touches(instance.Bounds))
+            if (!_view.CullingMask.Contains(instance.Layer) || !frustum.Touches(instance.Bounds))
             {
                 continue;
             }

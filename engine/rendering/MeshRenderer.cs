@@ -16,8 +16,4 @@ public class MeshRenderer : Renderer
 
     [Authored]
     public bool CastsShadows { get; set; } = true;
-
-    /// <summary>False for a mesh that only casts a shadow, such as the faces of scenery that no camera sees.</summary>
-    [Authored]
-    public bool IsShown { get; set; } = true;
 }

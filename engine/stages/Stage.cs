@@ -28,10 +28,7 @@ public sealed class Stage : Asset, IObjectSource
         var placer = new Placer(Plan);
 
         // What stands is drawn first, so that the floor it hides is never shaded.
-        var scenery = Map(
-            ("Standing", Shown(_scenery!.Standing, castsShadows: true)),
-            ("Shadows", Shown(_scenery.Shadows, castsShadows: true, isShown: false)),
-            ("Floor", Shown(_scenery.Floor, false)));
+        var scenery = Map(("Standing", Shown(_scenery!.Standing, castsShadows: true)), ("Floor", Shown(_scenery.Floor, false)));
         var level = Map(
             ("Setting", Map(("template", _theme.Setting), (nameof(Shelter), Map(("roofs", Value(Roofs())))))),
             ("Scenery", Group(scenery)),
@@ -86,8 +83,8 @@ public sealed class Stage : Asset, IObjectSource
         let centre = Plan.CentreOf(cell)
         select thing.Merge(Map(("at", List([Number(centre.X), Number(centre.Z)]))));
 
-    private DataMap Shown(MeshSource mesh, bool castsShadows, bool isShown = true) => Map((nameof(MeshRenderer), Map(
-        ("model", Value(mesh)), ("castsShadows", Value(castsShadows)), ("isShown", Value(isShown)))));
+    private DataMap Shown(MeshSource mesh, bool castsShadows) =>
+        Map((nameof(MeshRenderer), Map(("model", Value(mesh)), ("castsShadows", Value(castsShadows)))));
 
     private DataMap Marker(string name, Patch patch) => Map(("name", Text(name)), ("position", Value(Plan.CentreOf(patch))));
 
