@@ -32,12 +32,14 @@ internal sealed record DrawOrder(
         var (thinned, shadow) = isFigure
             ? (RoughShape.Of(distant, RoughShape.FineGrain), RoughShape.Of(distant, RoughShape.CoarseGrain))
             : ([], []);
-        var first = distant == mesh ? 0 : mesh.Vertices.Length;
-        int[] ownDistant = distant == mesh ? [] : distant.Indices;
+        // A distant mesh of its own has vertices that follow the mesh's; a figure without one is thinned from the whole.
+        (int First, Vertex[] Vertices, int[] Indices) own = distant == mesh
+            ? (0, [], [])
+            : (mesh.Vertices.Length, distant.Vertices, distant.Indices);
         return new DrawOrder(
-            distant == mesh ? [] : distant.Vertices,
-            [.. mesh.Indices, .. Shifted(ownDistant, first), .. Shifted(thinned, first), .. Shifted(shadow, first)],
-            (ownDistant.Length, thinned.Length, shadow.Length),
+            own.Vertices,
+            [.. mesh.Indices, .. Shifted(own.Indices, own.First), .. Shifted(thinned, own.First), .. Shifted(shadow, own.First)],
+            (own.Indices.Length, thinned.Length, shadow.Length),
             []);
     }
 
