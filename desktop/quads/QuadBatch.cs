@@ -12,8 +12,8 @@ internal sealed unsafe class QuadBatch : IDisposable
     private const float GleamHalfWidth = 0.12f, GleamLean = 0.3f;
 
     private readonly GL _gl;
-    private readonly ShaderProgram _program;
-    private readonly int _viewProjection;
+    private readonly QuadProgram _plain;
+    private readonly QuadProgram _depthTested;
     private readonly uint _layout;
     private readonly uint _buffer;
     private readonly List<Vertex> _vertices = [];
@@ -22,8 +22,8 @@ internal sealed unsafe class QuadBatch : IDisposable
     public QuadBatch(GL gl)
     {
         _gl = gl;
-        _program = new ShaderProgram(gl, ShaderProgram.Source("quad.vert"), ShaderProgram.Source("quad.frag"));
-        _viewProjection = _program.Locate("uViewProjection");
+        _plain = new QuadProgram(gl, "");
+        _depthTested = new QuadProgram(gl, "#define SCENE_DEPTH\n");
         _layout = gl.GenVertexArray();
         _buffer = gl.GenBuffer();
         gl.BindVertexArray(_layout);
@@ -65,16 +65,25 @@ internal sealed unsafe class QuadBatch : IDisposable
         return region.IsOpaque && quad.Style.Camera is null && !look.IsAdditive ? Math.Clamp(alpha, 0, 1) : 0;
     }
 
-    /// <summary>Draws what was added, premultiplied, and forgets it.</summary>
-    public void Draw(in Matrix4x4 viewProjection, bool testsDepth)
+    /// <summary>Draws what was added, premultiplied, into the bound target, and forgets it.</summary>
+    /// <param name="depthTexture">
+    /// When depth is tested, the depth to test against, texel for pixel from the target's corner; 0 for the framebuffer's own.
+    /// </param>
+    public void Draw(in Matrix4x4 viewProjection, in PictureTarget target, bool testsDepth, uint depthTexture = 0)
     {
         if (_vertices.Count == 0)
         {
             return;
         }
 
-        _program.Use();
-        _program.Set(_viewProjection, viewProjection);
+        var program = testsDepth && depthTexture != 0 ? _depthTested : _plain;
+        program.Use(viewProjection, target);
+        if (program == _depthTested)
+        {
+            _gl.ActiveTexture(QuadProgram.DepthUnit);
+            _gl.BindTexture(TextureTarget.Texture2D, depthTexture);
+        }
+
         _gl.BindVertexArray(_layout);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
         _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(_vertices), BufferUsageARB.StreamDraw);
@@ -83,17 +92,25 @@ internal sealed unsafe class QuadBatch : IDisposable
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);
-        _gl.Switch(EnableCap.DepthTest, testsDepth);
+        _gl.Switch(EnableCap.DepthTest, testsDepth && program == _plain);
         for (var i = 0; i < _runs.Count; i++)
         {
             var (texture, scissor, start) = _runs[i];
             var end = i + 1 < _runs.Count ? _runs[i + 1].Start : _vertices.Count;
-            Confine(scissor);
+            Confine(scissor, target);
             _gl.BindTexture(TextureTarget.Texture2D, texture);
             _gl.DrawArrays(PrimitiveType.Triangles, start, (uint)(end - start));
         }
 
-        Confine(null);
+        Confine(null, target);
+        if (program == _depthTested)
+        {
+            // The depth is drawn to again in the next frame, and may not be bound for reading while it is.
+            _gl.ActiveTexture(QuadProgram.DepthUnit);
+            _gl.BindTexture(TextureTarget.Texture2D, 0);
+            _gl.ActiveTexture(TextureUnit.Texture0);
+        }
+
         DrawCalls += _runs.Count;
         _vertices.Clear();
         _runs.Clear();
@@ -101,7 +118,8 @@ internal sealed unsafe class QuadBatch : IDisposable
 
     public void Dispose()
     {
-        _program.Dispose();
+        _plain.Dispose();
+        _depthTested.Dispose();
         _gl.DeleteBuffer(_buffer);
         _gl.DeleteVertexArray(_layout);
     }
@@ -118,13 +136,14 @@ internal sealed unsafe class QuadBatch : IDisposable
             new Vector4(look.Greyscale, look.Flash, look.ShineGlow, (across - gleam) / GleamHalfWidth));
     }
 
-    private void Confine(Rect? scissor)
+    private void Confine(Rect? scissor, in PictureTarget target)
     {
         _gl.Switch(EnableCap.ScissorTest, scissor is not null);
         if (scissor is { } rect)
         {
             var (min, max) = (Vector2.Round(rect.Min), Vector2.Round(rect.Max));
-            _gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
+            _gl.Scissor(
+                (int)min.X + target.Left, (int)min.Y + target.Bottom, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
         }
     }
 
