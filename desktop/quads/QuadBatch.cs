@@ -12,18 +12,25 @@ internal sealed unsafe class QuadBatch : IDisposable
     private const float GleamHalfWidth = 0.12f, GleamLean = 0.3f;
 
     private readonly GL _gl;
-    private readonly QuadProgram _plain;
-    private readonly QuadProgram _depthTested;
+    // By whether they test the scene's depth, and whether they grey, whiten or gleam, which most quads in a scene do not: a
+    // software rasteriser spares that work on each of their pixels, and smoke covers many pixels many times over.
+    private readonly QuadProgram[,] _programs = new QuadProgram[2, 2];
     private readonly uint _layout;
     private readonly uint _buffer;
     private readonly List<Vertex> _vertices = [];
-    private readonly List<(uint Texture, Rect? Scissor, int Start)> _runs = [];
+    private readonly List<(uint Texture, Rect? Scissor, int Start, bool HasEffects)> _runs = [];
 
     public QuadBatch(GL gl)
     {
         _gl = gl;
-        _plain = new QuadProgram(gl, "");
-        _depthTested = new QuadProgram(gl, "#define SCENE_DEPTH\n");
+        for (var depth = 0; depth < 2; depth++)
+        {
+            for (var effects = 0; effects < 2; effects++)
+            {
+                _programs[depth, effects] = new QuadProgram(
+                    gl, (depth == 1 ? "#define SCENE_DEPTH\n" : "") + (effects == 1 ? "#define EFFECTS\n" : ""));
+            }
+        }
         _layout = gl.GenVertexArray();
         _buffer = gl.GenBuffer();
         gl.BindVertexArray(_layout);
@@ -43,12 +50,17 @@ internal sealed unsafe class QuadBatch : IDisposable
     /// <param name="scissor">In pixels of the framebuffer.</param>
     public void Add(in Quad quad, in TextureRegion region, Rect? scissor)
     {
+        var look = Look.Of(quad.Style);
+        var hasEffects = look is not { Greyscale: 0, Flash: 0, ShineGlow: 0 };
         if (_runs.Count == 0 || _runs[^1].Texture != region.Texture || _runs[^1].Scissor != scissor)
         {
-            _runs.Add((region.Texture, scissor, _vertices.Count));
+            _runs.Add((region.Texture, scissor, _vertices.Count, hasEffects));
+        }
+        else if (hasEffects)
+        {
+            _runs[^1] = _runs[^1] with { HasEffects = true };
         }
 
-        var look = Look.Of(quad.Style);
         var a = ToVertex(quad.A, region, look);
         var c = ToVertex(quad.C, region, look);
         _vertices.AddRange(a, ToVertex(quad.B, region, look), c, a, c, ToVertex(quad.D, region, look));
@@ -76,9 +88,8 @@ internal sealed unsafe class QuadBatch : IDisposable
             return;
         }
 
-        var program = testsDepth && depthTexture != 0 ? _depthTested : _plain;
-        program.Use(viewProjection, target);
-        if (program == _depthTested)
+        var readsDepth = testsDepth && depthTexture != 0;
+        if (readsDepth)
         {
             _gl.ActiveTexture(QuadProgram.DepthUnit);
             _gl.BindTexture(TextureTarget.Texture2D, depthTexture);
@@ -92,18 +103,26 @@ internal sealed unsafe class QuadBatch : IDisposable
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);
-        _gl.Switch(EnableCap.DepthTest, testsDepth && program == _plain);
+        _gl.Switch(EnableCap.DepthTest, testsDepth && !readsDepth);
+        QuadProgram? used = null;
         for (var i = 0; i < _runs.Count; i++)
         {
-            var (texture, scissor, start) = _runs[i];
+            var (texture, scissor, start, hasEffects) = _runs[i];
             var end = i + 1 < _runs.Count ? _runs[i + 1].Start : _vertices.Count;
+            var program = _programs[readsDepth ? 1 : 0, hasEffects ? 1 : 0];
+            if (program != used)
+            {
+                program.Use(viewProjection, target);
+                used = program;
+            }
+
             Confine(scissor, target);
             _gl.BindTexture(TextureTarget.Texture2D, texture);
             _gl.DrawArrays(PrimitiveType.Triangles, start, (uint)(end - start));
         }
 
         Confine(null, target);
-        if (program == _depthTested)
+        if (readsDepth)
         {
             // The depth is drawn to again in the next frame, and may not be bound for reading while it is.
             _gl.ActiveTexture(QuadProgram.DepthUnit);
@@ -118,8 +137,11 @@ internal sealed unsafe class QuadBatch : IDisposable
 
     public void Dispose()
     {
-        _plain.Dispose();
-        _depthTested.Dispose();
+        foreach (var program in _programs)
+        {
+            program.Dispose();
+        }
+
         _gl.DeleteBuffer(_buffer);
         _gl.DeleteVertexArray(_layout);
     }

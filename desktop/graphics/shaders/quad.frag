@@ -20,7 +20,9 @@ void main()
 #endif
 
     color = texture(uPicture, vUv) * vColor;
+#ifdef EFFECTS
     color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.3, 0.59, 0.11))), vEffect.x);
     float gleam = vEffect.z * smoothstep(0.0, 0.6, 1.0 - abs(vEffect.w));
     color.rgb = mix(color.rgb, vec3(color.a), max(vEffect.y, gleam));
+#endif
 }
