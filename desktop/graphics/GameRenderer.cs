@@ -57,40 +57,37 @@ public sealed class GameRenderer : IDisposable
     /// </summary>
     public RenderSurface Draw()
     {
-        var application = Application.Current;
-        var screenSize = application.Platform.Screen.Size;
-        _earlierQuadCalls = _quads.DrawCalls;
-        _gatherer.Gather(application.RenderList.Renderers);
-        _drawer.BeginFrame(_gatherer.Instances);
-        DrawTargets(application.RenderList.Cameras, Math.Min(screenSize.X / ReferenceScreen.X, screenSize.Y / ReferenceScreen.Y));
-
-        _screen = Resized(_screen, screenSize);
-        var showing = _quads.WriteScreen(_targetTexture);
-        if (Camera.Main is not { } camera || showing <= 0)
-        {
-            _screen.BeginFlat(Color.Black);
-            _still.Forget();
-        }
-        else if (showing > FaintestLiveStage || !_still.TryShow(camera, _screen))
-        {
-            DrawCamera(camera, _screen);
-            _still.Keep(camera, _screen, showing <= FaintestLiveStage);
-        }
-
-        _quads.DrawScreen();
+        var showing = BeginFrame();
+        DrawFrame(showing, PictureTarget.Of(_screen!.Surface));
         return _screen.Surface;
+    }
+
+    /// <summary>
+    /// Draws a frame straight into the window, with bars around it where the shapes differ. The picture passes through a
+    /// surface of its own only where it has to be kept.
+    /// </summary>
+    public void DrawToWindow(in Letterbox letterbox)
+    {
+        var showing = BeginFrame();
+        var keepsStill = Camera.Main is { } camera && showing > 0 && showing <= FaintestLiveStage
+            && !_still.Has(camera, _screen!.Size);
+        if (keepsStill || !_screen!.DrawsStraight)
+        {
+            DrawFrame(showing, PictureTarget.Of(_screen!.Surface));
+            CopyToWindow(_screen.Surface, letterbox);
+            return;
+        }
+
+        ClearBars(letterbox);
+        DrawFrame(showing, PictureTarget.InWindow(letterbox, _screen.Size));
     }
 
     /// <summary>Copies a frame into the window, with bars around it where the shapes differ.</summary>
     public void CopyToWindow(RenderSurface frame, in Letterbox letterbox)
     {
+        ClearBars(letterbox);
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frame.Framebuffer);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        if (letterbox.HasBars)
-        {
-            _gl.Clear(BarColor, ClearBufferMask.ColorBufferBit);
-        }
-
         _gl.Copy(frame.Size, ClearBufferMask.ColorBufferBit, letterbox.Left, letterbox.Bottom);
     }
 
@@ -135,6 +132,46 @@ public sealed class GameRenderer : IDisposable
         _drawer.Dispose();
     }
 
+    /// <summary>Draws the cameras that have pictures of their own, and lays out the screen.</summary>
+    /// <returns>As <see cref="QuadRenderer.WriteScreen"/>.</returns>
+    private float BeginFrame()
+    {
+        var application = Application.Current;
+        var screenSize = application.Platform.Screen.Size;
+        _earlierQuadCalls = _quads.DrawCalls;
+        _gatherer.Gather(application.RenderList.Renderers);
+        _drawer.BeginFrame(_gatherer.Instances);
+        DrawTargets(application.RenderList.Cameras, Math.Min(screenSize.X / ReferenceScreen.X, screenSize.Y / ReferenceScreen.Y));
+        _screen = Resized(_screen, screenSize);
+        return _quads.WriteScreen(_targetTexture);
+    }
+
+    /// <summary>The main camera, or what is kept of it, and the screen over it; onto the screen's buffer or elsewhere.</summary>
+    private void DrawFrame(float showing, in PictureTarget target)
+    {
+        if (Camera.Main is not { } camera || showing <= 0)
+        {
+            SceneBuffer.BeginFlat(_gl, target, Color.Black);
+            _still.Forget();
+        }
+        else if (showing > FaintestLiveStage || !_still.TryShow(camera, target))
+        {
+            DrawCamera(camera, _screen!, target);
+            _still.Keep(camera, _screen!.Surface, showing <= FaintestLiveStage);
+        }
+
+        _quads.DrawScreen(target);
+    }
+
+    private void ClearBars(in Letterbox letterbox)
+    {
+        if (letterbox.HasBars)
+        {
+            _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+            _gl.Clear(BarColor, ClearBufferMask.ColorBufferBit);
+        }
+    }
+
     private void DrawTargets(List<Camera> cameras, float pixelsPerUnit)
     {
         foreach (var (camera, target) in _targets)
@@ -150,27 +187,29 @@ public sealed class GameRenderer : IDisposable
         {
             if (camera.TargetSize is { } size)
             {
-                DrawCamera(camera, _targets[camera] = Resized(_targets.GetValueOrDefault(camera), size * pixelsPerUnit));
+                var buffer = _targets[camera] = Resized(_targets.GetValueOrDefault(camera), size * pixelsPerUnit);
+                DrawCamera(camera, buffer, PictureTarget.Of(buffer.Surface));
             }
         }
     }
 
-    private void DrawCamera(Camera camera, SceneBuffer buffer)
+    /// <param name="target">The buffer's surface, or, for a buffer that draws straight, anywhere of its size.</param>
+    private void DrawCamera(Camera camera, SceneBuffer buffer, in PictureTarget target)
     {
         var view = CameraView.Of(camera, buffer.Size.Height);
         _meshes.Prepare(view, _gatherer.Instances, CollectionsMarshal.AsSpan(Application.Current.RenderList.Lights));
         if (_meshes.IsEmpty)
         {
-            buffer.BeginFlat(camera.Background);
-            _quads.DrawWorld(camera, view.ViewProjection, buffer.Size.Height);
+            SceneBuffer.BeginFlat(_gl, target, camera.Background);
+            _quads.DrawWorld(camera, view.ViewProjection, target, depthTexture: 0);
         }
         else
         {
             buffer.Begin(camera.Background);
             _meshes.Draw();
-            buffer.EndMeshes();
-            _quads.DrawWorld(camera, view.ViewProjection, buffer.Size.Height);
-            buffer.End();
+            var sprites = buffer.EndMeshes(target);
+            _quads.DrawWorld(camera, view.ViewProjection, sprites, buffer.SpriteDepth);
+            buffer.End(target);
         }
     }
 

@@ -35,7 +35,7 @@ internal sealed class ModelSpritePainter(GL gl, MeshPass meshes)
         using var buffer = new MultisampledBuffer(gl, size);
         buffer.Begin(Color.Clear);
         meshes.Draw();
-        buffer.End();
+        buffer.End(PictureTarget.Of(buffer.Surface));
         var pixels = buffer.Surface.ReadPixels();
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);

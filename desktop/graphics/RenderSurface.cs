@@ -32,16 +32,19 @@ public sealed unsafe class RenderSurface : IDisposable
     public uint Framebuffer { get; }
 
     /// <summary>Four bytes a pixel, top row first.</summary>
-    public byte[] ReadPixels()
+    public byte[] ReadPixels() => ReadPixels(_gl, Framebuffer, Size);
+
+    /// <summary>Four bytes a pixel, top row first, of any framebuffer from its bottom left: the window's is 0.</summary>
+    public static byte[] ReadPixels(GL gl, uint framebuffer, PixelSize size)
     {
-        var rowLength = Size.Width * 4;
-        var pixels = new byte[rowLength * Size.Height];
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
-        _gl.ReadPixels(0, 0, (uint)Size.Width, (uint)Size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        var rowLength = size.Width * 4;
+        var pixels = new byte[rowLength * size.Height];
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        gl.ReadPixels(0, 0, (uint)size.Width, (uint)size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
 
         // The driver gives the bottom row first. Turned in place, a model sprite's picture costs no copies.
         var spare = new byte[rowLength];
-        for (var (top, bottom) = (0, Size.Height - 1); top < bottom; top++, bottom--)
+        for (var (top, bottom) = (0, size.Height - 1); top < bottom; top++, bottom--)
         {
             var upper = pixels.AsSpan(top * rowLength, rowLength);
             var lower = pixels.AsSpan(bottom * rowLength, rowLength);

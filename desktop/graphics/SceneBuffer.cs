@@ -5,7 +5,8 @@ namespace HushPatrol.Desktop.Graphics;
 
 /// <summary>
 /// What a camera draws to, and how its edges get smoothed. A picture is <see cref="Begin"/>, the meshes, <see cref="EndMeshes"/>,
-/// the sprites, <see cref="End"/>; then it is on the surface, which is left bound.
+/// the sprites, <see cref="End"/>; then it is on the target, which is left bound. The buffer's own surface is the usual target;
+/// one that <see cref="DrawsStraight"/> can put its picture anywhere else of its size.
 /// </summary>
 internal abstract class SceneBuffer(GL gl, PixelSize size) : IDisposable
 {
@@ -14,19 +15,37 @@ internal abstract class SceneBuffer(GL gl, PixelSize size) : IDisposable
     public RenderSurface Surface { get; } = new(gl, size);
     public PixelSize Size => Surface.Size;
 
+    /// <summary>Whether the picture can go to a target other than the surface without passing through it.</summary>
+    public abstract bool DrawsStraight { get; }
+
+    /// <summary>
+    /// After <see cref="EndMeshes"/>, the meshes' depth for the sprites to test against, texel for pixel from the corner of
+    /// where they are drawn; 0 when the framebuffer they are drawn into holds it.
+    /// </summary>
+    public virtual uint SpriteDepth => 0;
+
     protected GL Gl { get; } = gl;
     protected abstract uint MeshFramebuffer { get; }
 
-    public void Begin(Color background) => Clear(MeshFramebuffer, background);
-
-    /// <summary>Starts a picture without meshes straight on the surface. It needs no ending.</summary>
-    public void BeginFlat(Color background) => Clear(Surface.Framebuffer, background);
-
-    public virtual void EndMeshes()
+    public void Begin(Color background)
     {
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, MeshFramebuffer);
+        Gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
+        Gl.UseOpaqueState();
+        Gl.Clear(background, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
-    public virtual void End()
+    /// <summary>Starts a picture without meshes straight on the target. It needs no ending.</summary>
+    public static void BeginFlat(GL gl, in PictureTarget target, Color background)
+    {
+        gl.UseOpaqueState();
+        target.Clear(gl, background, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <returns>Where the sprites are to be drawn, which is left bound.</returns>
+    public abstract PictureTarget EndMeshes(in PictureTarget target);
+
+    public virtual void End(in PictureTarget target)
     {
     }
 
@@ -49,13 +68,5 @@ internal abstract class SceneBuffer(GL gl, PixelSize size) : IDisposable
             Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
             Gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
         }
-    }
-
-    private void Clear(uint framebuffer, Color background)
-    {
-        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        Gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
-        Gl.UseOpaqueState();
-        Gl.Clear(background, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 }

@@ -39,6 +39,8 @@ public sealed unsafe class ShaderProgram : IDisposable
 
     public void Set(int location, int value) => _gl.Uniform1(location, value);
 
+    public void Set(int location, int x, int y) => _gl.Uniform2(location, x, y);
+
     public void Set(int location, float value) => _gl.Uniform1(location, value);
 
     public void Set(int location, Vector3 value) => _gl.Uniform3(location, value.X, value.Y, value.Z);

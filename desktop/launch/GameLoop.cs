@@ -52,8 +52,15 @@ internal sealed class GameLoop(Application application, GameWindow window, QuitS
         window.Present();
     }
 
+    /// <summary>Straight into the window, unless the frame is to be saved, which reads it back from a surface.</summary>
     private void Draw()
     {
+        if (_capture.RequestedFile is null)
+        {
+            _renderer.DrawToWindow(window.Letterbox);
+            return;
+        }
+
         var frame = _renderer.Draw();
         _capture.SaveIfRequested(frame);
         _renderer.CopyToWindow(frame, window.Letterbox);

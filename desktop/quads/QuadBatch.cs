@@ -12,18 +12,25 @@ internal sealed unsafe class QuadBatch : IDisposable
     private const float GleamHalfWidth = 0.12f, GleamLean = 0.3f;
 
     private readonly GL _gl;
-    private readonly ShaderProgram _program;
-    private readonly int _viewProjection;
+    // By whether they test the scene's depth, and whether they grey, whiten or gleam, which most quads in a scene do not: a
+    // software rasteriser spares that work on each of their pixels, and smoke covers many pixels many times over.
+    private readonly QuadProgram[,] _programs = new QuadProgram[2, 2];
     private readonly uint _layout;
     private readonly uint _buffer;
     private readonly List<Vertex> _vertices = [];
-    private readonly List<(uint Texture, Rect? Scissor, int Start)> _runs = [];
+    private readonly List<(uint Texture, Rect? Scissor, int Start, bool HasEffects)> _runs = [];
 
     public QuadBatch(GL gl)
     {
         _gl = gl;
-        _program = new ShaderProgram(gl, ShaderProgram.Source("quad.vert"), ShaderProgram.Source("quad.frag"));
-        _viewProjection = _program.Locate("uViewProjection");
+        for (var depth = 0; depth < 2; depth++)
+        {
+            for (var effects = 0; effects < 2; effects++)
+            {
+                _programs[depth, effects] = new QuadProgram(
+                    gl, (depth == 1 ? "#define SCENE_DEPTH\n" : "") + (effects == 1 ? "#define EFFECTS\n" : ""));
+            }
+        }
         _layout = gl.GenVertexArray();
         _buffer = gl.GenBuffer();
         gl.BindVertexArray(_layout);
@@ -43,12 +50,17 @@ internal sealed unsafe class QuadBatch : IDisposable
     /// <param name="scissor">In pixels of the framebuffer.</param>
     public void Add(in Quad quad, in TextureRegion region, Rect? scissor)
     {
+        var look = Look.Of(quad.Style);
+        var hasEffects = look is not { Greyscale: 0, Flash: 0, ShineGlow: 0 };
         if (_runs.Count == 0 || _runs[^1].Texture != region.Texture || _runs[^1].Scissor != scissor)
         {
-            _runs.Add((region.Texture, scissor, _vertices.Count));
+            _runs.Add((region.Texture, scissor, _vertices.Count, hasEffects));
+        }
+        else if (hasEffects)
+        {
+            _runs[^1] = _runs[^1] with { HasEffects = true };
         }
 
-        var look = Look.Of(quad.Style);
         var a = ToVertex(quad.A, region, look);
         var c = ToVertex(quad.C, region, look);
         _vertices.AddRange(a, ToVertex(quad.B, region, look), c, a, c, ToVertex(quad.D, region, look));
@@ -65,16 +77,24 @@ internal sealed unsafe class QuadBatch : IDisposable
         return region.IsOpaque && quad.Style.Camera is null && !look.IsAdditive ? Math.Clamp(alpha, 0, 1) : 0;
     }
 
-    /// <summary>Draws what was added, premultiplied, and forgets it.</summary>
-    public void Draw(in Matrix4x4 viewProjection, bool testsDepth)
+    /// <summary>Draws what was added, premultiplied, into the bound target, and forgets it.</summary>
+    /// <param name="depthTexture">
+    /// When depth is tested, the depth to test against, texel for pixel from the target's corner; 0 for the framebuffer's own.
+    /// </param>
+    public void Draw(in Matrix4x4 viewProjection, in PictureTarget target, bool testsDepth, uint depthTexture = 0)
     {
         if (_vertices.Count == 0)
         {
             return;
         }
 
-        _program.Use();
-        _program.Set(_viewProjection, viewProjection);
+        var readsDepth = testsDepth && depthTexture != 0;
+        if (readsDepth)
+        {
+            _gl.ActiveTexture(QuadProgram.DepthUnit);
+            _gl.BindTexture(TextureTarget.Texture2D, depthTexture);
+        }
+
         _gl.BindVertexArray(_layout);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffer);
         _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(_vertices), BufferUsageARB.StreamDraw);
@@ -83,17 +103,33 @@ internal sealed unsafe class QuadBatch : IDisposable
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);
-        _gl.Switch(EnableCap.DepthTest, testsDepth);
+        _gl.Switch(EnableCap.DepthTest, testsDepth && !readsDepth);
+        QuadProgram? used = null;
         for (var i = 0; i < _runs.Count; i++)
         {
-            var (texture, scissor, start) = _runs[i];
+            var (texture, scissor, start, hasEffects) = _runs[i];
             var end = i + 1 < _runs.Count ? _runs[i + 1].Start : _vertices.Count;
-            Confine(scissor);
+            var program = _programs[readsDepth ? 1 : 0, hasEffects ? 1 : 0];
+            if (program != used)
+            {
+                program.Use(viewProjection, target);
+                used = program;
+            }
+
+            Confine(scissor, target);
             _gl.BindTexture(TextureTarget.Texture2D, texture);
             _gl.DrawArrays(PrimitiveType.Triangles, start, (uint)(end - start));
         }
 
-        Confine(null);
+        Confine(null, target);
+        if (readsDepth)
+        {
+            // The depth is drawn to again in the next frame, and may not be bound for reading while it is.
+            _gl.ActiveTexture(QuadProgram.DepthUnit);
+            _gl.BindTexture(TextureTarget.Texture2D, 0);
+            _gl.ActiveTexture(TextureUnit.Texture0);
+        }
+
         DrawCalls += _runs.Count;
         _vertices.Clear();
         _runs.Clear();
@@ -101,7 +137,11 @@ internal sealed unsafe class QuadBatch : IDisposable
 
     public void Dispose()
     {
-        _program.Dispose();
+        foreach (var program in _programs)
+        {
+            program.Dispose();
+        }
+
         _gl.DeleteBuffer(_buffer);
         _gl.DeleteVertexArray(_layout);
     }
@@ -118,13 +158,14 @@ internal sealed unsafe class QuadBatch : IDisposable
             new Vector4(look.Greyscale, look.Flash, look.ShineGlow, (across - gleam) / GleamHalfWidth));
     }
 
-    private void Confine(Rect? scissor)
+    private void Confine(Rect? scissor, in PictureTarget target)
     {
         _gl.Switch(EnableCap.ScissorTest, scissor is not null);
         if (scissor is { } rect)
         {
             var (min, max) = (Vector2.Round(rect.Min), Vector2.Round(rect.Max));
-            _gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
+            _gl.Scissor(
+                (int)min.X + target.Left, (int)min.Y + target.Bottom, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
         }
     }
 

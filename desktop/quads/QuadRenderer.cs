@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using HushPatrol.Desktop.Graphics;
 using HushPatrol.Engine.Rendering;
 using HushPatrol.Engine.Ui;
 using Silk.NET.OpenGL;
@@ -6,7 +7,7 @@ using Silk.NET.OpenGL;
 namespace HushPatrol.Desktop.Quads;
 
 /// <summary>
-/// Draws all that is flat into the bound framebuffer and viewport. It leaves blending on, and depth writes and culling off.
+/// Draws all that is flat into the bound target. It leaves blending on, and depth writes and culling off.
 /// </summary>
 /// <param name="paintModelSprite">
 /// Paints a sprite that is no SVG at a width and height, as premultiplied RGBA with the top row first. It must keep the
@@ -37,16 +38,18 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
     /// <summary>
     /// The camera's sprites, particles and lines, tested against the depth; then the world canvases, over everything.
     /// </summary>
-    public void DrawWorld(Camera camera, Matrix4x4 viewProjection, int heightInPixels)
+    /// <param name="depthTexture">The meshes' depth, texel for pixel of the target; 0 for the framebuffer's own.</param>
+    public void DrawWorld(Camera camera, Matrix4x4 viewProjection, in PictureTarget target, uint depthTexture)
     {
         var eye = camera.Transform;
         var view = new QuadView(eye.Position, eye.Right, eye.Up, eye.Forward);
+        var heightInPixels = target.Size.Height;
         var pixelsPerUnit = camera.Projection.M22 * heightInPixels / 2;
 
         WriteSources(camera, view);
-        DrawInWorld(viewProjection, pixelsPerUnit, heightInPixels, testsDepth: true);
+        DrawInWorld(viewProjection, pixelsPerUnit, target, depthTexture);
         Application.Current.Ui.WriteWorld(_quads, view, camera.CullingMask);
-        DrawInWorld(viewProjection, pixelsPerUnit, heightInPixels, testsDepth: false);
+        DrawInWorld(viewProjection, pixelsPerUnit, target, depthTexture: null);
     }
 
     /// <summary>
@@ -99,10 +102,9 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
     }
 
     /// <summary>
-    /// What <see cref="WriteScreen"/> laid out, from the last picture that hides the rest, into a framebuffer of the screen's
-    /// size.
+    /// What <see cref="WriteScreen"/> laid out, from the last picture that hides the rest, into a target of the screen's size.
     /// </summary>
-    public void DrawScreen()
+    public void DrawScreen(in PictureTarget target)
     {
         foreach (var (quad, region, scissor) in CollectionsMarshal.AsSpan(_screen)[Math.Max(_firstShown, 0)..])
         {
@@ -110,7 +112,8 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         }
 
         _screen.Clear();
-        _batch.Draw(Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Application.Current.Ui.Size, 0)), testsDepth: false);
+        _batch.Draw(
+            Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Application.Current.Ui.Size, 0)), target, testsDepth: false);
     }
 
     /// <inheritdoc cref="PictureCache.Prepare"/>
@@ -194,8 +197,10 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         }
     }
 
-    private void DrawInWorld(in Matrix4x4 viewProjection, float pixelsPerUnit, int heightInPixels, bool testsDepth)
+    /// <param name="depthTexture">As for <see cref="DrawWorld"/>, or null for no test.</param>
+    private void DrawInWorld(in Matrix4x4 viewProjection, float pixelsPerUnit, in PictureTarget target, uint? depthTexture)
     {
+        var heightInPixels = target.Size.Height;
         foreach (ref readonly var quad in _quads.Quads)
         {
             var depth = MathF.Max(Vector4.Transform(quad.A.Position, viewProjection).W, 0.01f);
@@ -204,6 +209,6 @@ public sealed class QuadRenderer(GL gl, Func<Sprite, int, int, byte[]> paintMode
         }
 
         _quads.Clear();
-        _batch.Draw(viewProjection, testsDepth);
+        _batch.Draw(viewProjection, target, depthTexture is not null, depthTexture ?? 0);
     }
 }

@@ -174,6 +174,53 @@ public sealed class RendererTests
     }
 
     [LinuxFact]
+    public void A_frame_drawn_straight_into_the_window_is_the_one_drawn_on_a_surface_inside_bars()
+    {
+        // A sprite half in the wall, which hides the rest of it, and a badge cut down by a mask; then the screen dimmed so
+        // far that the stage is kept and shown again.
+        using var studio = new Studio(new PixelSize(60, 100));
+        using var host = Start(studio, Yard + """
+
+              Glow: {position: [0, 1, 0], SpriteRenderer: {sprite: Sprites/particles/dot, size: 3, facesCamera: true}}
+              Screen:
+                rect: {}
+                Canvas: {}
+                children:
+                  Back: {rect: {anchor: stretch}, Image: {color: "#20304000"}}
+                  Window:
+                    rect: {at: [200, 400], size: 200}
+                    Mask: {}
+                    children:
+                      Badge: {rect: {size: 300}, Image: {color: "#ff0000"}}
+            """);
+        var back = host.Application.World.FindAll<Image>().Find(image => image.SceneObject.Name == "Back")!;
+        var letterbox = new Letterbox(Left: 40, Bottom: 10, studio.ScreenSize, studio.WindowSize);
+        void AssertSame()
+        {
+            host.RunFrames();
+            using var window = studio.CaptureInWindow(host, letterbox);
+            using var frame = studio.Capture(host);
+            var top = letterbox.Window.Height - letterbox.Bottom - frame.Height;
+            for (var y = 0; y < window.Height; y++)
+            {
+                for (var x = 0; x < window.Width; x++)
+                {
+                    var (inX, inY) = (x - letterbox.Left, y - top);
+                    var expected = inX >= 0 && inX < frame.Width && inY >= 0 && inY < frame.Height
+                        ? frame.GetPixel(inX, inY)
+                        : new SKColor(15, 18, 33);
+                    Assert.Equal(expected.WithAlpha(255), window.GetPixel(x, y).WithAlpha(255));
+                }
+            }
+        }
+
+        AssertSame();
+        back.Color = back.Color with { A = 0.8f };
+        AssertSame();
+        AssertSame();
+    }
+
+    [LinuxFact]
     public void Drawing_allocates_nothing_while_the_camera_glides()
     {
         using var studio = new Studio(Screen);

@@ -162,7 +162,7 @@ internal sealed class Fight : IDisposable
 
     private void Draw()
     {
-        _renderer.CopyToWindow(_renderer.Draw(), _window.Letterbox);
+        _renderer.DrawToWindow(_window.Letterbox);
         _window.Gl.Finish();
     }
 

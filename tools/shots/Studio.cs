@@ -39,6 +39,17 @@ public sealed class Studio : IDisposable
         return ToBitmap(frame.ReadPixels(), frame.Size);
     }
 
+    /// <summary>The window's, bars and all, with the host's screen drawn straight into it inside the letterbox.</summary>
+    public SKBitmap CaptureInWindow(HeadlessHost host, in Letterbox letterbox)
+    {
+        host.Application.MakeCurrent();
+        Renderer.DrawToWindow(letterbox);
+        return ToBitmap(RenderSurface.ReadPixels(_window.Gl, 0, letterbox.Window), letterbox.Window);
+    }
+
+    /// <summary>In pixels.</summary>
+    public PixelSize WindowSize => _window.Letterbox.Window;
+
     /// <summary>Blocks until the driver has drawn all that it was given, for timing.</summary>
     public void Finish() => _window.Gl.Finish();
 

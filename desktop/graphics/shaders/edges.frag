@@ -1,5 +1,8 @@
 uniform sampler2D picture;
 
+// Where the picture's corner lies in the framebuffer drawn to.
+uniform ivec2 origin;
+
 out vec4 result;
 
 // Slopes of brightness that are well below this count as flat, and are left alone.
@@ -13,7 +16,7 @@ vec4 texelAt(ivec2 at, ivec2 last) {
 }
 
 void main() {
-  ivec2 at = ivec2(gl_FragCoord.xy);
+  ivec2 at = ivec2(gl_FragCoord.xy) - origin;
   ivec2 last = textureSize(picture, 0) - 1;
   vec4 middle = texelAt(at, last);
   vec4 left = texelAt(at + ivec2(-1, 0), last), right = texelAt(at + ivec2(1, 0), last);

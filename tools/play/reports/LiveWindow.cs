@@ -27,7 +27,7 @@ public sealed class LiveWindow : ISpectator
         _events ??= new WindowEvents(game.Application, _window);
         _events.Pump();
         game.Options.Screen.Size = ScreenSize.ToVector();
-        _renderer.CopyToWindow(_renderer.Draw(), _window.Letterbox);
+        _renderer.DrawToWindow(_window.Letterbox);
         _window.Present();
         _pacer.Wait(game.Options.FrameRate);
     }
