@@ -107,10 +107,14 @@ public sealed class GameRenderer : IDisposable
         }
     }
 
-    /// <summary>Frees the meshes and pictures of a scene that has gone, which would otherwise be kept a while longer.</summary>
+    /// <summary>
+    /// Frees the meshes and pictures of a scene that has gone, which would otherwise be kept a while longer. Call it once the
+    /// next scene is in place: the driver's copies of what it still shows, such as the figures and their weapons, are kept
+    /// rather than uploaded again on its first frame.
+    /// </summary>
     public void ForgetScene()
     {
-        _drawer.Forget();
+        _drawer.Forget(MeshesShown());
         _still.Forget();
         _gatherer.Instances.Clear();
         _meshes.Forget();
@@ -133,6 +137,20 @@ public sealed class GameRenderer : IDisposable
         _quads.Dispose();
         _meshes.Dispose();
         _drawer.Dispose();
+    }
+
+    private static HashSet<Mesh> MeshesShown()
+    {
+        var shown = new HashSet<Mesh>();
+        foreach (var renderer in Application.Current.RenderList.Renderers)
+        {
+            if (renderer is MeshRenderer { Mesh: { } mesh })
+            {
+                shown.Add(mesh);
+            }
+        }
+
+        return shown;
     }
 
     private void DrawTargets(List<Camera> cameras, float pixelsPerUnit)
