@@ -31,6 +31,7 @@ public sealed class GameRenderer : IDisposable
     private readonly StillPicture _still;
     private SceneBuffer? _screen;
     private long _earlierQuadCalls;
+    private long _picturesDrawn;
 
     public GameRenderer(GL gl, GraphicsQuality quality)
     {
@@ -51,6 +52,9 @@ public sealed class GameRenderer : IDisposable
 
     /// <summary>The mesh triangles of the last frame, counted in every pass that drew them.</summary>
     public int Triangles => _drawer.Triangles;
+
+    /// <summary>How many frames have been drawn so far. Any thread may ask.</summary>
+    public long PicturesDrawn => Interlocked.Read(ref _picturesDrawn);
 
     /// <summary>
     /// Draws a frame at the size of the application's screen. The surface is the renderer's, and valid until the next.
@@ -78,6 +82,7 @@ public sealed class GameRenderer : IDisposable
         }
 
         _quads.DrawScreen();
+        Interlocked.Increment(ref _picturesDrawn);
         return _screen.Surface;
     }
 
