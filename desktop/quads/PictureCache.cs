@@ -115,8 +115,7 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
             return;
         }
 
-        var (copy, step) = (style, key.Step);
-        _resizing.Add((key, Task.Run(() => TryPaint(copy, step))));
+        Resize(key, style);
     }
 
     /// <summary>
@@ -226,6 +225,10 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
             }
         }
     }
+
+    /// <summary>Apart from <see cref="Want"/>, which would otherwise make room for the closure on each call.</summary>
+    private void Resize((Sprite? Sprite, Glyph? Glyph, int Step) key, QuadStyle style) =>
+        _resizing.Add((key, Task.Run(() => TryPaint(style, key.Step))));
 
     /// <summary>What was painted at a new size beside the last frame goes into the atlas before this frame shows it.</summary>
     private void TakeResized()

@@ -177,7 +177,14 @@ public sealed class RendererTests
     public void Drawing_allocates_nothing_while_the_camera_glides()
     {
         using var studio = new Studio(Screen);
-        using var host = Start(studio, Yard);
+        using var host = Start(studio, Yard + """
+
+              Screen:
+                rect: {}
+                Canvas: {}
+                children:
+                  Badge: {rect: {at: [0, -500], size: 100}, Image: {sprite: Sprites/logo/emblem}}
+            """);
         long allocated = 0;
         for (var frame = 0; frame < 40; frame++)
         {
