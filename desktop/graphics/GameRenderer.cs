@@ -31,6 +31,7 @@ public sealed class GameRenderer : IDisposable
     private readonly StillPicture _still;
     private SceneBuffer? _screen;
     private long _earlierQuadCalls;
+    private long _picturesDrawn;
 
     public GameRenderer(GL gl, GraphicsQuality quality)
     {
@@ -51,6 +52,9 @@ public sealed class GameRenderer : IDisposable
 
     /// <summary>The mesh triangles of the last frame, counted in every pass that drew them.</summary>
     public int Triangles => _drawer.Triangles;
+
+    /// <summary>How many frames have been drawn so far. Any thread may ask.</summary>
+    public long PicturesDrawn => Interlocked.Read(ref _picturesDrawn);
 
     /// <summary>
     /// Draws a frame at the size of the application's screen. The surface is the renderer's, and valid until the next.
@@ -104,10 +108,14 @@ public sealed class GameRenderer : IDisposable
         }
     }
 
-    /// <summary>Frees the meshes and pictures of a scene that has gone, which would otherwise be kept a while longer.</summary>
+    /// <summary>
+    /// Frees the meshes and pictures of a scene that has gone, which would otherwise be kept a while longer. Call it once the
+    /// next scene is in place: the driver's copies of what it still shows, such as the figures and their weapons, are kept
+    /// rather than uploaded again on its first frame.
+    /// </summary>
     public void ForgetScene()
     {
-        _drawer.Forget();
+        _drawer.Forget(MeshesShown());
         _still.Forget();
         _gatherer.Instances.Clear();
         _meshes.Forget();
@@ -161,6 +169,7 @@ public sealed class GameRenderer : IDisposable
         }
 
         _quads.DrawScreen(target);
+        Interlocked.Increment(ref _picturesDrawn);
     }
 
     private void ClearBars(in Letterbox letterbox)
@@ -170,6 +179,20 @@ public sealed class GameRenderer : IDisposable
             _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
             _gl.Clear(BarColor, ClearBufferMask.ColorBufferBit);
         }
+    }
+
+    private static HashSet<Mesh> MeshesShown()
+    {
+        var shown = new HashSet<Mesh>();
+        foreach (var renderer in Application.Current.RenderList.Renderers)
+        {
+            if (renderer is MeshRenderer { Mesh: { } mesh })
+            {
+                shown.Add(mesh);
+            }
+        }
+
+        return shown;
     }
 
     private void DrawTargets(List<Camera> cameras, float pixelsPerUnit)

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Runtime.CompilerServices;
 using HushPatrol.Engine.Rendering;
 using Silk.NET.OpenGL;
@@ -58,18 +59,20 @@ internal sealed class MeshDrawer(GL gl) : IDisposable
     /// <summary>Worked out once for each mesh, on whichever thread asks first.</summary>
     public DrawOrder OrderOf(Mesh mesh) => _orders.GetValue(mesh, DrawOrder.Of);
 
-    /// <summary>Lets go of every copy now; what is still in the scene is uploaded again.</summary>
-    public void Forget()
+    /// <summary>Lets go now of every copy but those of the given meshes, which the next frames would upload again.</summary>
+    public void Forget(IReadOnlySet<Mesh> kept)
     {
-        foreach (var copy in _uploaded.Values)
+        foreach (var (mesh, copy) in _uploaded)
         {
-            copy.Dispose();
+            if (!kept.Contains(mesh))
+            {
+                copy.Dispose();
+                _uploaded.Remove(mesh);
+            }
         }
-
-        _uploaded.Clear();
     }
 
-    public void Dispose() => Forget();
+    public void Dispose() => Forget(FrozenSet<Mesh>.Empty);
 
     private GpuMesh Upload(MeshInstance instance)
     {

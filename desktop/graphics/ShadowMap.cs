@@ -22,6 +22,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly List<MeshInstance> _moving = [];
     private List<MeshInstance> _resting = [];
     private List<MeshInstance> _restingBefore = [];
+    private bool _isKeptLayerVoid = true;
 
     public ShadowMap(GL gl, MeshDrawer drawer, int size)
     {
@@ -40,8 +41,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         var sunView = ShadowFit.For(view.ViewProjection, toSun);
         SortCasters(instances, view.CullingMask, new Frustum(sunView));
-        var isKeptLayerValid = sunView == _program.ViewProjection
+        var isKeptLayerValid = !_isKeptLayerVoid && sunView == _program.ViewProjection
             && CollectionsMarshal.AsSpan(_resting).SequenceEqual(CollectionsMarshal.AsSpan(_restingBefore));
+        _isKeptLayerVoid = false;
 
         _program.Use(sunView, toSun);
         _gl.UseOpaqueState();
@@ -61,15 +63,16 @@ internal sealed unsafe class ShadowMap : IDisposable
         _gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
-    /// <summary>Lets go of the last casters. The kept layer is drawn again for the next.</summary>
+    /// <summary>
+    /// Lets go of the last casters. The kept layer is drawn again for the next, and cleared only then: cleared now as well,
+    /// the driver would fill it twice in the frames of a stage load.
+    /// </summary>
     public void Forget()
     {
         _moving.Clear();
         _resting.Clear();
         _restingBefore.Clear();
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _kept.Framebuffer);
-        _gl.UseOpaqueState();
-        _gl.Clear(ClearBufferMask.DepthBufferBit);
+        _isKeptLayerVoid = true;
     }
 
     public void Dispose()

@@ -12,6 +12,9 @@ namespace HushPatrol.Desktop.Launch;
 /// </summary>
 public sealed class Preloader : IDisposable
 {
+    // Should nothing draw the new stage, as where a host only runs the game, the next is read all the same.
+    private static readonly TimeSpan LongestWaitForPicture = TimeSpan.FromSeconds(2);
+
     private readonly Application _application;
     private readonly GameRenderer _renderer;
     private readonly BlockingCollection<Action> _jobs = [];
@@ -86,7 +89,17 @@ public sealed class Preloader : IDisposable
         if (_application.Scenes.ActiveIndex < 0)
         {
             var following = ServiceLocator.ProgressServices.MissionProgressService.FollowingSubMissionData.ScenePath;
-            Queue(() => _followingStage = assets.Load<Template>(following));
+            var pictures = _renderer.PicturesDrawn;
+            Queue(() =>
+            {
+                // Reading a stage keeps a core busy for longer than the new stage takes to show its first picture, which it
+                // would slow down by a third. The player takes minutes to reach the next.
+                SpinWait.SpinUntil(() => _isStopping || _renderer.PicturesDrawn > pictures, LongestWaitForPicture);
+                if (!_isStopping)
+                {
+                    _followingStage = assets.Load<Template>(following);
+                }
+            });
         }
     }
 
