@@ -1,0 +1,36 @@
+using System.Runtime.InteropServices;
+
+namespace HushPatrol.Desktop.Machine;
+
+/// <summary>The C heap, from which the OpenGL driver, the picture library and the synthesiser take their memory.</summary>
+internal static partial class NativeHeap
+{
+    private const int LargeBlockOption = -3;
+    private const int LargeBlock = 128 * 1024;
+
+    /// <summary>
+    /// Gives each large block a mapping of its own, which goes back to the system as soon as it is freed. By default glibc
+    /// raises that size to the largest block yet freed, up to 32 MB, and from then on serves such blocks from its heap, where
+    /// what is freed amid what is kept is seldom given back. A software driver copies every mesh, texture and picture it is
+    /// given, and a fight keeps freeing and taking megabytes of them, so its peak rose by some 15 MB that way.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = mallopt(LargeBlockOption, LargeBlock);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which manages its heap its own way.
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int mallopt(int option, int value);
+}
