@@ -111,10 +111,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         return total / 3;
     }
 
-    /// <summary>Its own layout, over the distant mesh's vertices or else the mesh's own, with the coarser shapes' indices.</summary>
+    /// <summary>A layout of their own, over the distant mesh's vertices or else the mesh's, with the shapes' indices.</summary>
     private Coarser UploadCoarser(CoarserShapes shapes)
     {
-        var coarser = new Coarser(_gl.GenVertexArray(), shapes.Vertices.Length > 0 ? _gl.GenBuffer() : _vertices, _gl.GenBuffer());
+        var vertices = shapes.Vertices.Length > 0 ? _gl.GenBuffer() : _vertices;
+        var coarser = new Coarser(_gl.GenVertexArray(), vertices, _gl.GenBuffer());
         _gl.BindVertexArray(coarser.Layout);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, coarser.Vertices);
         if (coarser.Vertices != _vertices)
