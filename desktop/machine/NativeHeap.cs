@@ -6,13 +6,14 @@ namespace HushPatrol.Desktop.Machine;
 internal static partial class NativeHeap
 {
     private const int LargeBlockOption = -3;
-    private const int LargeBlock = 128 * 1024;
+    private const int LargeBlock = 1024 * 1024;
 
     /// <summary>
-    /// Gives each large block a mapping of its own, which goes back to the system as soon as it is freed. By default glibc
-    /// raises that size to the largest block yet freed, up to 32 MB, and from then on serves such blocks from its heap, where
-    /// what is freed amid what is kept is seldom given back. A software driver copies every mesh, texture and picture it is
-    /// given, and a fight keeps freeing and taking megabytes of them, so its peak rose by some 15 MB that way.
+    /// Gives each block of a megabyte or more a mapping of its own, which goes back to the system as soon as it is freed. By
+    /// default glibc raises that size to the largest block yet freed, up to 32 MB, and from then on serves such blocks from
+    /// its heap, where what is freed amid what is kept is seldom given back. A software driver copies every mesh, texture and
+    /// picture it is given, and a stage's first frame takes and frees megabytes, so the peak of a fight rose by some 20 MB
+    /// that way. Smaller blocks, such as those the driver takes and frees for each draw, are still reused from the heap.
     /// </summary>
     public static void KeepLargeBlocksApart()
     {
