@@ -2,56 +2,68 @@ using HushPatrol.Engine.Rendering;
 
 namespace HushPatrol.Desktop.Graphics;
 
-/// <summary>
-/// A mesh's vertices and indices as they are uploaded. Working them out needs no driver, so any thread may do it.
-/// </summary>
-/// <param name="DistantVertices">Those of its distant mesh, which follow the mesh's own.</param>
-/// <param name="Runs">
-/// After the mesh's own indices: how many draw its distant mesh, a figure's thinned shape and its shadow.
-/// </param>
-/// <param name="Sections">None for a mesh that is drawn whole.</param>
-internal sealed record DrawOrder(
-    Vertex[] DistantVertices, int[] Indices, (int Distant, int Thinned, int Shadow) Runs, MeshSection[] Sections)
+/// <summary>How a mesh's triangles are laid out for drawing. Working it out needs no driver, so any thread may do it.</summary>
+internal sealed class DrawOrder
 {
+    private readonly Lazy<CoarserShapes>? _coarser;
+
+    private DrawOrder(int[] indices, MeshSection[] sections, Func<CoarserShapes>? coarser)
+    {
+        (Indices, Sections) = (indices, sections);
+        _coarser = coarser is null ? null : new Lazy<CoarserShapes>(coarser);
+    }
+
+    /// <summary>Those that draw the whole mesh: its own, or its own in the order of its sections.</summary>
+    public int[] Indices { get; }
+
+    /// <summary>None for a mesh that is drawn whole.</summary>
+    public MeshSection[] Sections { get; }
+
+    /// <summary>Null for a mesh that is drawn whole at any distance. Made when it is first asked for.</summary>
+    public CoarserShapes? Coarser => _coarser?.Value;
+
     public static DrawOrder Of(Mesh mesh)
     {
         var isFigure = Array.Exists(mesh.Vertices, static vertex => vertex.Bone > 0);
         if (!isFigure && MeshSections.IsWorthCutting(mesh))
         {
             var (indices, sections) = MeshSections.Cut(mesh);
-            return new DrawOrder([], indices, default, sections);
+            return new DrawOrder(indices, sections, null);
         }
 
-        if (!mesh.HasDistant && !isFigure)
-        {
-            return new DrawOrder([], mesh.Indices, default, []);
-        }
+        return new DrawOrder(mesh.Indices, [], mesh.HasDistant || isFigure ? () => CoarserShapes.Of(mesh, isFigure) : null);
+    }
+}
 
+/// <summary>
+/// What a mesh is drawn as where less of its detail shows: its distant mesh, and a figure's thinned shape and shadow. A mesh
+/// that is only ever seen close, as in a dialog, never needs them, so they are made and uploaded when a draw first asks.
+/// </summary>
+/// <param name="Vertices">Those of its distant mesh; none when the shapes are drawn over the mesh's own vertices.</param>
+/// <param name="Distant">Indices of the distant mesh; none if it has none.</param>
+internal sealed record CoarserShapes(Vertex[] Vertices, int[] Distant, int[] Thinned, int[] Shadow)
+{
+    public static CoarserShapes Of(Mesh mesh, bool isFigure)
+    {
         // The silhouette and the shadow are thinned from the distant mesh, which is coarser to begin with.
         var distant = mesh.Distant;
         var (thinned, shadow) = isFigure
             ? (RoughShape.Of(distant, RoughShape.FineGrain), RoughShape.Of(distant, RoughShape.CoarseGrain))
             : ([], []);
-        // A distant mesh of its own has vertices that follow the mesh's; a figure without one is thinned from the whole.
-        (int First, Vertex[] Vertices, int[] Indices) own = distant == mesh
-            ? (0, [], [])
-            : (mesh.Vertices.Length, distant.Vertices, distant.Indices);
-        return new DrawOrder(
-            own.Vertices,
-            [.. mesh.Indices, .. Shifted(own.Indices, own.First), .. Shifted(thinned, own.First), .. Shifted(shadow, own.First)],
-            (own.Indices.Length, thinned.Length, shadow.Length),
-            []);
+        return distant == mesh
+            ? new CoarserShapes([], [], thinned, shadow)
+            : new CoarserShapes(distant.Vertices, distant.Indices, thinned, shadow);
     }
 
-    /// <summary>The run of indices that draws a shape: the next coarser one that the mesh has, or the whole mesh.</summary>
-    public (int First, int Count) RunOf(MeshShape shape, int wholeCount) => shape switch
+    /// <summary>
+    /// The run of the uploaded indices, <see cref="Distant"/>, <see cref="Thinned"/> then <see cref="Shadow"/>, that draws a
+    /// shape: the next coarser one there is; none if the whole mesh should be drawn.
+    /// </summary>
+    public (int First, int Count)? RunOf(MeshShape shape) => shape switch
     {
-        MeshShape.Shadow when Runs.Shadow > 0 => (wholeCount + Runs.Distant + Runs.Thinned, Runs.Shadow),
-        MeshShape.Thinned when Runs.Thinned > 0 => (wholeCount + Runs.Distant, Runs.Thinned),
-        not MeshShape.Whole when Runs.Distant > 0 => (wholeCount, Runs.Distant),
-        _ => (0, wholeCount),
+        MeshShape.Shadow when Shadow.Length > 0 => (Distant.Length + Thinned.Length, Shadow.Length),
+        MeshShape.Thinned when Thinned.Length > 0 => (Distant.Length, Thinned.Length),
+        not MeshShape.Whole when Distant.Length > 0 => (0, Distant.Length),
+        _ => null,
     };
-
-    private static int[] Shifted(int[] indices, int first) =>
-        first == 0 ? indices : Array.ConvertAll(indices, index => index + first);
 }

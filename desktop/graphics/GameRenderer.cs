@@ -98,9 +98,14 @@ public sealed class GameRenderer : IDisposable
     /// <summary>Does ahead what the first drawing of a mesh or a sprite would wait for. Any thread may call it.</summary>
     public void Prepare(Asset drawable)
     {
-        if ((drawable is ModelSprite sprite ? sprite.Model : drawable) is MeshSource source)
+        if (drawable is ModelSprite sprite)
         {
-            _drawer.OrderOf(source.Mesh);
+            // A sprite's model is seen whole, and only close.
+            _drawer.OrderOf(sprite.Model.Mesh);
+        }
+        else if (drawable is MeshSource source)
+        {
+            _ = _drawer.OrderOf(source.Mesh).Coarser;
         }
         else if (drawable is VectorSprite drawing)
         {

@@ -13,6 +13,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _indices;
     private readonly DrawOrder _order;
     private MeshSection[] _sections;
+    private Coarser? _coarser;
     private int _version;
     private bool _isChanged;
 
@@ -24,11 +25,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, order.Indices, BufferUsageARB.StaticDraw);
-        UploadVertices(BufferUsageARB.StaticDraw);
-        DescribeAttribute(0, firstFloat: 0, floats: 3);
-        DescribeAttribute(1, firstFloat: 3, floats: 3);
-        DescribeAttribute(2, firstFloat: 6, floats: 4);
-        DescribeAttribute(3, firstFloat: 10, floats: 2);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
+        DescribeVertices();
     }
 
     public long LastUsedFrame { get; set; }
@@ -45,7 +44,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         {
             // What the mesh was drawn as when coarser is left behind by its changes.
             (_version, _sections, _isChanged) = (_mesh.Version, [], true);
-            UploadVertices(BufferUsageARB.StreamDraw);
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+            _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, _mesh.Vertices, BufferUsageARB.StreamDraw);
         }
 
         if (_sections.Length > 0)
@@ -53,7 +53,13 @@ internal sealed unsafe class GpuMesh : IDisposable
             return DrawSections(new Frustum(meshToClip), sections);
         }
 
-        var (first, count) = _order.RunOf(_isChanged ? MeshShape.Whole : shape, _mesh.Indices.Length);
+        var (first, count) = (0, _mesh.Indices.Length);
+        if (shape != MeshShape.Whole && !_isChanged && _order.Coarser is { } shapes && shapes.RunOf(shape) is { } run)
+        {
+            _gl.BindVertexArray((_coarser ??= UploadCoarser(shapes)).Layout);
+            (first, count) = run;
+        }
+
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
         return count / 3;
     }
@@ -63,6 +69,15 @@ internal sealed unsafe class GpuMesh : IDisposable
         _gl.DeleteVertexArray(_layout);
         _gl.DeleteBuffer(_vertices);
         _gl.DeleteBuffer(_indices);
+        if (_coarser is { } coarser)
+        {
+            _gl.DeleteVertexArray(coarser.Layout);
+            _gl.DeleteBuffer(coarser.Indices);
+            if (coarser.Vertices != _vertices)
+            {
+                _gl.DeleteBuffer(coarser.Vertices);
+            }
+        }
     }
 
     private int DrawSections(in Frustum frustum, Predicate<Bounds>? chosen)
@@ -96,21 +111,35 @@ internal sealed unsafe class GpuMesh : IDisposable
         return total / 3;
     }
 
-    /// <summary>The mesh's own, then its distant mesh's, with no merged copy kept on this side.</summary>
-    private void UploadVertices(BufferUsageARB usage)
+    /// <summary>A layout of their own, over the distant mesh's vertices or else the mesh's, with the shapes' indices.</summary>
+    private Coarser UploadCoarser(CoarserShapes shapes)
     {
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        var distant = _isChanged ? [] : _order.DistantVertices;
-        if (distant.Length == 0)
+        var vertices = shapes.Vertices.Length > 0 ? _gl.GenBuffer() : _vertices;
+        var coarser = new Coarser(_gl.GenVertexArray(), vertices, _gl.GenBuffer());
+        _gl.BindVertexArray(coarser.Layout);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, coarser.Vertices);
+        if (coarser.Vertices != _vertices)
         {
-            _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, _mesh.Vertices, usage);
-            return;
+            _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, shapes.Vertices, BufferUsageARB.StaticDraw);
         }
 
-        var own = (nuint)(_mesh.Vertices.Length * sizeof(Vertex));
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, own + (nuint)(distant.Length * sizeof(Vertex)), null, usage);
-        _gl.BufferSubData<Vertex>(BufferTargetARB.ArrayBuffer, 0, _mesh.Vertices);
-        _gl.BufferSubData<Vertex>(BufferTargetARB.ArrayBuffer, (nint)own, distant);
+        DescribeVertices();
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, coarser.Indices);
+        var (distant, thinned, shadow) = (shapes.Distant.Length, shapes.Thinned.Length, shapes.Shadow.Length);
+        var size = (nuint)((distant + thinned + shadow) * sizeof(int));
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, size, null, BufferUsageARB.StaticDraw);
+        _gl.BufferSubData<int>(BufferTargetARB.ElementArrayBuffer, 0, shapes.Distant);
+        _gl.BufferSubData<int>(BufferTargetARB.ElementArrayBuffer, distant * sizeof(int), shapes.Thinned);
+        _gl.BufferSubData<int>(BufferTargetARB.ElementArrayBuffer, (distant + thinned) * sizeof(int), shapes.Shadow);
+        return coarser;
+    }
+
+    private void DescribeVertices()
+    {
+        DescribeAttribute(0, firstFloat: 0, floats: 3);
+        DescribeAttribute(1, firstFloat: 3, floats: 3);
+        DescribeAttribute(2, firstFloat: 6, floats: 4);
+        DescribeAttribute(3, firstFloat: 10, floats: 2);
     }
 
     private void DescribeAttribute(uint location, int firstFloat, int floats)
@@ -119,4 +148,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         _gl.VertexAttribPointer(
             location, floats, VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), firstFloat * sizeof(float));
     }
+
+    private readonly record struct Coarser(uint Layout, uint Vertices, uint Indices);
 }

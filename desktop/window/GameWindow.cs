@@ -1,4 +1,5 @@
 using HushPatrol.Desktop.Launch;
+using HushPatrol.Desktop.Machine;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -110,6 +111,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static bool StartVideo()
     {
+        NativeHeap.KeepLargeBlocksApart();
         SDL_SetAppMetadata(Title, "1.0", "hush-patrol");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

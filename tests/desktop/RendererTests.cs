@@ -97,6 +97,31 @@ public sealed class RendererTests
     }
 
     [LinuxFact]
+    public void A_figure_seen_small_is_drawn_in_fewer_triangles_and_whole_again_when_zoomed_in()
+    {
+        using var studio = new Studio(Screen);
+        using var host = Start(studio, Yard);
+        foreach (var other in new[] { "Floor", "Wall" })
+        {
+            host.Application.World.Roots[0].Transform.FindDescendant(other)!.SceneObject.SetActive(false);
+        }
+
+        int TrianglesThrough(float fieldOfView)
+        {
+            Camera.Main!.FieldOfView = fieldOfView;
+            host.RunFrames();
+            studio.Renderer.Draw();
+            return studio.Renderer.Triangles;
+        }
+
+        // Its shadow and its silhouette are drawn coarse either way; the first frame also draws the kept shadows.
+        TrianglesThrough(60);
+        var (small, zoomed, smallAgain) = (TrianglesThrough(60), TrianglesThrough(8), TrianglesThrough(60));
+        Assert.InRange(small, 1, zoomed - 1);
+        Assert.Equal(small, smallAgain);
+    }
+
+    [LinuxFact]
     public void A_hidden_figure_shows_as_a_silhouette_and_a_lamp_lights_the_floor() => InEachQuality(Yard, (host, look) =>
     {
         var chest = Seen(new Vector3(0, 0.8f, 0.9f));

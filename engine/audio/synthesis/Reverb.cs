@@ -23,7 +23,7 @@ public sealed class Reverb
     private static ReadOnlySpan<int> AllPassDelays => [541, 379, 131];
 
     /// <summary>Adds the room to one channel. Giving each channel its own extra delay, in samples, makes it wide.</summary>
-    internal void Apply(float[] channel, int extraDelay)
+    internal void Apply(Span<float> channel, int extraDelay)
     {
         // The echoes are worked out a piece at a time, since a long clip's would take megabytes more.
         var combs = new List<Comb>();
@@ -42,7 +42,7 @@ public sealed class Reverb
         var level = Mix / MathF.Sqrt(CombDelays.Length);
         for (var first = 0; first < channel.Length; first += Piece)
         {
-            var dry = channel.AsSpan(first, Math.Min(Piece, channel.Length - first));
+            var dry = channel.Slice(first, Math.Min(Piece, channel.Length - first));
             var part = wet.AsSpan(0, dry.Length);
             part.Clear();
             foreach (var comb in combs)

@@ -18,19 +18,17 @@ public static class Synthesiser
     {
         var frames = Signal.Frames(clip.Length);
         var total = frames + (clip.Loop ? Signal.Frames(LoopOverhang) : 0);
-        float[][] channels = [new float[total], new float[total]];
-
         // Each note is drawn into the same buffer in turn, as long as the longest.
-        float[] scratch = [];
+        using Scratch left = new(total), right = new(total), tone = new();
         var noise = new RandomStream(Seed);
         foreach (var layer in clip.Layers)
         {
-            AddLayer([.. Score.Of(clip, layer, noise)], noise, channels, ref scratch);
+            AddLayer([.. Score.Of(clip, layer, noise)], noise, left.All, right.All, tone);
         }
 
         for (var side = 0; side < IAudioFeed.Channels; side++)
         {
-            var channel = channels[side];
+            var channel = (side == 0 ? left : right).All;
             clip.Reverb?.Apply(channel, side * StereoSpread);
             Filter.Apply(channel, FilterKind.HighPass, [LowestAudible], Filter.Flat);
             if (!clip.Loop)
@@ -44,7 +42,7 @@ public static class Synthesiser
             }
         }
 
-        return Interleave(channels[0].AsSpan(0, frames), channels[1].AsSpan(0, frames), clip.Peak);
+        return Interleave(left.All[..frames], right.All[..frames], clip.Peak);
     }
 
     private static short[] Interleave(ReadOnlySpan<float> left, ReadOnlySpan<float> right, float peak)
@@ -60,27 +58,22 @@ public static class Synthesiser
         return samples;
     }
 
-    private static void AddLayer(List<Strike> strikes, RandomStream noise, float[][] channels, ref float[] scratch)
+    private static void AddLayer(
+        List<Strike> strikes, RandomStream noise, Span<float> left, Span<float> right, Scratch scratch)
     {
         // A tune has hundreds of notes but only a few different ones.
         foreach (var alike in strikes.GroupBy(strike => strike.Tone))
         {
-            var length = alike.Key.Length;
-            if (length > scratch.Length)
-            {
-                scratch = new float[length];
-            }
-
-            var tone = scratch.AsSpan(0, length);
+            var tone = scratch.First(alike.Key.Length);
             alike.Key.Render(tone, noise);
             foreach (var strike in alike)
             {
-                Add(tone, strike, channels[0], channels[1]);
+                Add(tone, strike, left, right);
             }
         }
     }
 
-    private static void Add(ReadOnlySpan<float> tone, Strike strike, float[] left, float[] right)
+    private static void Add(ReadOnlySpan<float> tone, Strike strike, Span<float> left, Span<float> right)
     {
         var gain = Signal.Pan(strike.Pan) * strike.Level;
         var start = Signal.Frames(strike.Time);
@@ -92,7 +85,7 @@ public static class Synthesiser
         }
     }
 
-    private static void FadeOut(float[] channel)
+    private static void FadeOut(Span<float> channel)
     {
         var length = Math.Min(channel.Length, Signal.Frames(EndFade));
         for (var i = 0; i < length; i++)
