@@ -30,8 +30,6 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     /// <summary>Up to this many pixels, a picture is made a step too fine, which keeps it sharp between whole pixels.</summary>
     private const float LargestOversampledSide = 400;
 
-    private static readonly int LargestStep = StepOf(Atlas.MaxSide);
-
     private readonly Atlas _atlas = new(gl);
     private readonly Typeface _typeface = new();
     private readonly ConcurrentDictionary<VectorSprite, Lazy<SKPicture?>> _drawings = [];
@@ -39,7 +37,6 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         new(UsualPictures);
 
     private readonly List<((Sprite? Sprite, Glyph? Glyph, int Step) Key, QuadStyle Style)> _wanted = [];
-    private readonly List<((Sprite? Sprite, Glyph? Glyph, int Step) Key, Task<SKBitmap?> Painting)> _resizing = [];
     private readonly List<(Sprite? Sprite, Glyph? Glyph, int Step)> _kept = [];
     private readonly List<TextureRegion> _keptRegions = [];
     private Repacking _repacking;
@@ -67,19 +64,12 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     public TextureRegion Find(in QuadStyle style, float side)
     {
         var step = StepFor(style, side);
-        (Sprite? Sprite, Glyph? Glyph, int Step) key = (style.Sprite, style.Glyph, step);
+        var key = (style.Sprite, style.Glyph, step);
         ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_regions, key);
         if (!Unsafe.IsNullRef(ref entry))
         {
             entry.Frame = _frame;
             return entry.Region;
-        }
-
-        if (IsResizing(key) && StandInStep(key) is >= 0 and var standIn)
-        {
-            ref var shown = ref CollectionsMarshal.GetValueRefOrNullRef(_regions, key with { Step = standIn });
-            shown.Frame = _frame;
-            return shown.Region;
         }
 
         var region = Rasterise(style, step);
@@ -91,31 +81,13 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     /// Notes a drawing that <see cref="Find"/> is about to be asked for, so that <see cref="PaintWanted"/> can paint it
     /// beside the others that are missing.
     /// </summary>
-    /// <remarks>
-    /// A drawing that is already there at another size, as one that a tween swells or shrinks, is painted at the new size
-    /// beside the rest of the frame and shown at the old one until the next: a large picture takes longer than a frame to
-    /// paint, and a picture that changes size is seldom looked at closely.
-    /// </remarks>
     public void Want(in QuadStyle style, float side)
     {
-        if (style.Sprite is not VectorSprite)
-        {
-            return;
-        }
-
-        (Sprite? Sprite, Glyph? Glyph, int Step) key = (style.Sprite, style.Glyph, StepFor(style, side));
-        if (_regions.ContainsKey(key) || IsWanted(key) || IsResizing(key))
-        {
-            return;
-        }
-
-        if (StandInStep(key) < 0)
+        if (style.Sprite is VectorSprite sprite && (sprite, style.Glyph, StepFor(style, side)) is var key
+            && !_regions.ContainsKey(key) && !IsWanted(key))
         {
             _wanted.Add((key, style));
-            return;
         }
-
-        Resize(key, style);
     }
 
     /// <summary>
@@ -183,17 +155,10 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
             _kept.Clear();
             _keptRegions.Clear();
         }
-
-        TakeResized();
     }
 
     public void Dispose()
     {
-        foreach (var (_, painting) in _resizing)
-        {
-            painting.Result?.Dispose();
-        }
-
         _atlas.Dispose();
         _typeface.Dispose();
         foreach (var drawing in _drawings.Values)
@@ -224,57 +189,6 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
                 }
             }
         }
-    }
-
-    /// <summary>Apart from <see cref="Want"/>, which would otherwise make room for the closure on each call.</summary>
-    private void Resize((Sprite? Sprite, Glyph? Glyph, int Step) key, QuadStyle style) =>
-        _resizing.Add((key, Task.Run(() => TryPaint(style, key.Step))));
-
-    /// <summary>What was painted at a new size beside the last frame goes into the atlas before this frame shows it.</summary>
-    private void TakeResized()
-    {
-        foreach (var (key, painting) in _resizing)
-        {
-            if (painting.Result is { } bitmap)
-            {
-                using (bitmap)
-                {
-                    _regions[key] = (_atlas.Add(bitmap.GetPixelSpan(), bitmap.Width, bitmap.Height), _frame);
-                }
-            }
-        }
-
-        _resizing.Clear();
-    }
-
-    /// <summary>The nearest other step at which the drawing is in the atlas, the finer first; -1 if there is none.</summary>
-    private int StandInStep((Sprite? Sprite, Glyph? Glyph, int Step) key)
-    {
-        for (var away = 1; away <= LargestStep; away++)
-        {
-            foreach (var step in (ReadOnlySpan<int>)[key.Step + away, key.Step - away])
-            {
-                if (step >= 0 && step <= LargestStep && _regions.ContainsKey(key with { Step = step }))
-                {
-                    return step;
-                }
-            }
-        }
-
-        return -1;
-    }
-
-    private bool IsResizing((Sprite? Sprite, Glyph? Glyph, int Step) key)
-    {
-        foreach (var resizing in _resizing)
-        {
-            if (resizing.Key == key)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private bool IsWanted((Sprite? Sprite, Glyph? Glyph, int Step) key)

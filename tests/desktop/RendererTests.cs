@@ -321,56 +321,6 @@ public sealed class RendererTests
         }
     }
 
-    [LinuxFact]
-    public void A_drawing_that_grows_shows_its_old_picture_until_the_next_frame_brings_the_new_one()
-    {
-        const string Scene = """
-            children:
-              Screen:
-                rect: {}
-                Canvas: {}
-                children:
-                  Back: {rect: {anchor: stretch}, Image: {color: "#203040"}}
-                  Emblem: {rect: {size: 1000}, Image: {sprite: Sprites/logo/emblem}}
-            """;
-        SKBitmap[] Frames(float firstScale, int count)
-        {
-            using var studio = new Studio(Screen);
-            using var host = Start(studio, Scene);
-            var emblem = host.Application.World.FindAll<Image>().Find(image => image.SceneObject.Name == "Emblem")!;
-            emblem.Transform.SetScale(firstScale);
-            host.RunFrames();
-            studio.Capture(host).Dispose();
-            emblem.Transform.SetScale(1);
-            return [.. Enumerable.Range(0, count).Select(_ => { host.RunFrames(); return studio.Capture(host); })];
-        }
-
-        var grown = Frames(0.04f, count: 2);
-        var fresh = Frames(1, count: 1);
-        Assert.True(Difference(grown[0], grown[1]) > 20, "the frame in which it grows shows the small picture, stretched");
-        Assert.True(Difference(grown[1], fresh[0]) <= 2, "the next shows the one that was painted at the new size");
-        foreach (var frame in grown.Concat(fresh))
-        {
-            frame.Dispose();
-        }
-    }
-
-    private static int Difference(SKBitmap a, SKBitmap b)
-    {
-        var most = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
-                var channel = Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue)));
-                most = Math.Max(most, channel);
-            }
-        }
-
-        return most;
-    }
-
     private static Vector2 Seen(Vector3 point) => Camera.Main!.ToViewport(point);
 
     private static HeadlessHost Start(Studio studio, string scene)
