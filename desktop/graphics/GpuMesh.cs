@@ -39,7 +39,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <param name="sections">Of a cut mesh, those to draw, by their boxes in the mesh; all when null.</param>
     public int Draw(in Matrix4x4 meshToClip, MeshShape shape, Predicate<Bounds>? sections = null)
     {
-        _gl.BindVertexArray(_layout);
         if (_version != _mesh.Version)
         {
             // What the mesh was drawn as when coarser is left behind by its changes.
@@ -50,16 +49,18 @@ internal sealed unsafe class GpuMesh : IDisposable
 
         if (_sections.Length > 0)
         {
+            _gl.BindVertexArray(_layout);
             return DrawSections(new Frustum(meshToClip), sections);
         }
 
-        var (first, count) = (0, _mesh.Indices.Length);
+        // A coarser shape has a layout of its own, bound in its stead.
+        var (layout, first, count) = (_layout, 0, _mesh.Indices.Length);
         if (shape != MeshShape.Whole && !_isChanged && _order.Coarser is { } shapes && shapes.RunOf(shape) is { } run)
         {
-            _gl.BindVertexArray((_coarser ??= UploadCoarser(shapes)).Layout);
-            (first, count) = run;
+            (layout, (first, count)) = ((_coarser ??= UploadCoarser(shapes)).Layout, run);
         }
 
+        _gl.BindVertexArray(layout);
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
         return count / 3;
     }
