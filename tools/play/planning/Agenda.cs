@@ -34,7 +34,11 @@ public sealed class Agenda
     private readonly CostField _fromHero;
     private readonly CostField _toExit;
     private int _kills = -1;
-    private double _lootDueBy;
+
+    // Counted in the seconds that he has played, not in game time: a dialog that opens just after a kill (a chest's, say)
+    // may let the game's clock run past the drop while he isn't looking, and the loot would never be noticed.
+    private float _secondsPlayed;
+    private float _lootDueBy;
 
     public Agenda(SubMissionInstance stage, PlayerEntity hero, Floor floor, Lookout lookout, Tactics tactics)
     {
@@ -73,6 +77,7 @@ public sealed class Agenda
     public void Pursue()
     {
         Current.Pursue(Position);
+        _secondsPlayed += Forecast.StepSeconds;
         _secondsSpent[Current] = _secondsSpent.GetValueOrDefault(Current) + Forecast.StepSeconds;
     }
 
@@ -140,10 +145,10 @@ public sealed class Agenda
     {
         if (_hunts.Keys.Count(static hunt => hunt.IsDone) is var kills && kills != _kills)
         {
-            (_kills, _lootDueBy) = (kills, GameTime.Now + DropSeconds);
+            (_kills, _lootDueBy) = (kills, _secondsPlayed + DropSeconds);
         }
 
-        if (GameTime.Now <= _lootDueBy)
+        if (_secondsPlayed <= _lootDueBy)
         {
             var known = _errands.OfType<Collect>().Select(errand => errand.Item).ToList();
             var lying = Application.Current.World.FindAll<StageItem>().Where(item => item is KeyItem or ChestItem);
