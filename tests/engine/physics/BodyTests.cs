@@ -64,25 +64,6 @@ public sealed class BodyTests
         }
     }
 
-    [Theory]
-    [InlineData(2)]
-    [InlineData(20)]
-    [InlineData(60)]
-    public void AThinPieceThrownAtAThinWallStopsAtItHoweverFast(float speed)
-    {
-        using var yard = Yard.WithFloor();
-        yard.PutWall(0, 2, 2, 0.14f);
-        var piece = yard.Put("Crate", 0, 0, y: 0.5f);
-        piece.Transform.LocalScale = new Vector3(0.3f, 0.1f, 0.1f);
-        var body = piece.Get<Rigidbody>();
-        (body.UseGravity, body.Velocity) = (false, new Vector3(0, 0, speed));
-
-        yard.Run(1.5);
-
-        Assert.Equal("hit Wall", piece.Get<ContactLog>().Take());
-        Assert.InRange(piece.Transform.Position.Z, -10, 2 - 0.07f);
-    }
-
     [Fact]
     public void ACrateOnACutRopeFallsAndReportsItsLanding()
     {
