@@ -40,7 +40,9 @@ internal sealed class PhysicsWorld : IDisposable
     {
         Gravity = gravity,
         SolveMode = Jitter2.SolveMode.Deterministic,
-        SubstepCount = 4,
+        // Enough to hold a fallen figure's joints together as seen from above. The solver's work grows with each, and while
+        // a few figures are falling it is half of a step.
+        SubstepCount = 3,
         SolverIterations = (6, 2),
         CcdVelocityThreshold = 1,
     };

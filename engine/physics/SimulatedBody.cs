@@ -15,6 +15,13 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
     // Light limbs quiver against their limits, and by the usual measure would keep a fallen figure awake.
     private static readonly (float Spin, float Speed) LimbAtRest = (1.5f, 0.3f);
 
+    // A fallen figure is a dozen jointed bodies, the costliest thing the solver keeps awake: once its limbs have been that
+    // slow for this long, it lies as it will lie.
+    private static readonly TimeSpan LimbSettling = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>How far a body may go into what it meets within a step before the solver pushes it out.</summary>
+    private const float MostSinking = 0.02f;
+
     private readonly List<SolidShape> _shapes = [];
     private bool _isQueued;
     private bool _needsRebuild;
@@ -23,6 +30,7 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
     private Quaternion _rotation;
     private Vector3 _centerOfMass;
     private Vector3 _walkVelocity;
+    private float _thickness;
 
     /// <summary>Its origin is the centre of mass.</summary>
     public RigidBody? Body { get; private set; }
@@ -116,6 +124,23 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
         }
 
         (_walkVelocity, _isSteered) = (Body!.Velocity, false);
+        SweepIfFast(Body);
+    }
+
+    /// <summary>
+    /// Sweeps the body through the step only if it moves far enough in it to sink into what it meets, or to pass through
+    /// it. A swept body's box is stretched over its path and each of its pairs is advanced bit by bit, many times the cost
+    /// of a plain test, and most for limbs that whirl while they touch the floor. So spin is not counted: a limb turns about
+    /// its joint, and within a step its ends move little farther than its middle.
+    /// </summary>
+    private void SweepIfFast(RigidBody body)
+    {
+        var reach = ((Vector3)body.Velocity).Length() * GameTime.PhysicsStep;
+        var isFast = reach > MathF.Min(_thickness, MostSinking);
+        if (body.EnableCcd != isFast)
+        {
+            body.EnableCcd = isFast;
+        }
     }
 
     public void WriteBack()
@@ -215,10 +240,11 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
         if (RagdollRoot is not null)
         {
             body.DeactivationThreshold = LimbAtRest;
+            body.DeactivationTime = LimbSettling;
         }
 
-        body.EnableCcd = !owner.IsKinematic;
         body.Friction = owner.Friction;
+        body.EnableCcd = false; // until a step finds it fast
 
         static float PerStep(float drag) => MathF.Min(drag * GameTime.PhysicsStep, 1);
     }
@@ -232,9 +258,11 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
 
         (_centerOfMass, var inertia) = MassDistribution.Of(_shapes, owner.Mass);
         body.SetMassInertia(JSymmetricMatrix.CreateScale(inertia), owner.Mass);
+        _thickness = float.MaxValue;
         foreach (var shape in _shapes)
         {
             shape.Local = Fit(shape, _centerOfMass);
+            _thickness = MathF.Min(_thickness, shape.Local.Thickness);
         }
 
         Place(owner.Transform.Position, owner.Transform.Rotation);
