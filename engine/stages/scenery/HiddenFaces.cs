@@ -35,8 +35,8 @@ internal sealed class HiddenFaces(FloorPlan plan)
     private static readonly Vector3[] Views = [.. ViewsOf(pitches: [40, 44, 48, 52, 56, 60], across: 0.34f, up: 0.85f)];
 
     /// <summary>
-    /// The triangles that some camera sees, then those that only the sun may see. The shadow map culls what turns its back on
-    /// the sun, so those are kept whichever way they face, and the kept layer of the shadows is the same as with all of them.
+    /// The triangles that some camera sees, then those that only the sun may see. These are kept whichever way they face the
+    /// sun: the shadow map culls those that turn their backs on it, so its kept layer is what it would be with all of them.
     /// </summary>
     public Mesh Sort(Mesh mesh)
     {
