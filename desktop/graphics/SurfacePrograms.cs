@@ -31,8 +31,9 @@ internal sealed class SurfacePrograms(GL gl, GraphicsQuality quality) : IDisposa
 
         // The first draw of a stage takes the variant with lamps whether it needs it or not: drivers finish compiling
         // on first use, and that stall belongs behind the shutter, not on the first muzzle flash.
+        // What a figure carries moves as one too, but is small: it shares the figure's variants rather than compiling its own.
         var lamps = instance.IsFigure || instance.IsCarried ? LampShading.ForEachVertex : LampShading.ForEachPixel;
-        var isStill = !instance.IsFigure;
+        var isStill = lamps == LampShading.ForEachPixel;
         if (!hasLamps && _lit.ContainsKey((hasShadows, lamps, isStill)))
         {
             lamps = LampShading.None;
