@@ -7,9 +7,9 @@ internal sealed class DrawOrder
 {
     private readonly Lazy<CoarserShapes>? _coarser;
 
-    private DrawOrder(int[] indices, MeshSection[] sections, Func<CoarserShapes>? coarser)
+    private DrawOrder(int[] indices, MeshSection[] sections, MeshSection[] unseen, Func<CoarserShapes>? coarser)
     {
-        (Indices, Sections) = (indices, sections);
+        (Indices, Sections, Unseen) = (indices, sections, unseen);
         _coarser = coarser is null ? null : new Lazy<CoarserShapes>(coarser);
     }
 
@@ -19,6 +19,9 @@ internal sealed class DrawOrder
     /// <summary>None for a mesh that is drawn whole.</summary>
     public MeshSection[] Sections { get; }
 
+    /// <summary>Those of the triangles that only cast shadows, after all of <see cref="Sections"/>.</summary>
+    public MeshSection[] Unseen { get; }
+
     /// <summary>Null for a mesh that is drawn whole at any distance. Made when it is first asked for.</summary>
     public CoarserShapes? Coarser => _coarser?.Value;
 
@@ -27,11 +30,11 @@ internal sealed class DrawOrder
         var isFigure = Array.Exists(mesh.Vertices, static vertex => vertex.Bone > 0);
         if (!isFigure && MeshSections.IsWorthCutting(mesh))
         {
-            var (indices, sections) = MeshSections.Cut(mesh);
-            return new DrawOrder(indices, sections, null);
+            var (indices, sections, unseen) = MeshSections.Cut(mesh);
+            return new DrawOrder(indices, sections, unseen, null);
         }
 
-        return new DrawOrder(mesh.Indices, [], mesh.HasDistant || isFigure ? () => CoarserShapes.Of(mesh, isFigure) : null);
+        return new DrawOrder(mesh.Indices, [], [], mesh.HasDistant || isFigure ? () => CoarserShapes.Of(mesh, isFigure) : null);
     }
 }
 

@@ -13,6 +13,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _indices;
     private readonly DrawOrder _order;
     private MeshSection[] _sections;
+    private MeshSection[] _unseen;
     private Coarser? _coarser;
     private int _version;
     private bool _isChanged;
@@ -21,7 +22,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         (_gl, _mesh, _version) = (gl, mesh, mesh.Version);
         (_layout, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
-        (_order, _sections) = (order, order.Sections);
+        (_order, _sections, _unseen) = (order, order.Sections, order.Unseen);
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, order.Indices, BufferUsageARB.StaticDraw);
@@ -33,7 +34,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     public long LastUsedFrame { get; set; }
 
     /// <summary>It is drawn in sections, of which a draw can take only some.</summary>
-    public bool IsCut => _sections.Length > 0 && _version == _mesh.Version;
+    public bool IsCut => HasSections && _version == _mesh.Version;
+
+    // Every triangle of a mesh may only cast shadows, which leaves it with unseen sections alone.
+    private bool HasSections => _sections.Length + _unseen.Length > 0;
 
     /// <summary>Draws, in one call, at least all that the matrix brings into view. Returns the number of triangles.</summary>
     /// <param name="sections">Of a cut mesh, those to draw, by their boxes in the mesh; all when null.</param>
@@ -42,19 +46,19 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (_version != _mesh.Version)
         {
             // What the mesh was drawn as when coarser is left behind by its changes.
-            (_version, _sections, _isChanged) = (_mesh.Version, [], true);
+            (_version, _sections, _unseen, _isChanged) = (_mesh.Version, [], [], true);
             _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
             _gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, _mesh.Vertices, BufferUsageARB.StreamDraw);
         }
 
-        if (_sections.Length > 0)
+        if (HasSections)
         {
             _gl.BindVertexArray(_layout);
-            return DrawSections(new Frustum(meshToClip), sections);
+            return DrawSections(new Frustum(meshToClip), sections, withUnseen: shape == MeshShape.Shadow);
         }
 
         // A coarser shape has a layout of its own, bound in its stead.
-        var (layout, first, count) = (_layout, 0, _mesh.Indices.Length);
+        var (layout, first, count) = (_layout, 0, shape == MeshShape.Shadow ? _mesh.Indices.Length : _mesh.ShownIndices);
         if (shape != MeshShape.Whole && !_isChanged && _order.Coarser is { } shapes && shapes.RunOf(shape) is { } run)
         {
             (layout, (first, count)) = ((_coarser ??= UploadCoarser(shapes)).Layout, run);
@@ -81,13 +85,15 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    private int DrawSections(in Frustum frustum, Predicate<Bounds>? chosen)
+    private int DrawSections(in Frustum frustum, Predicate<Bounds>? chosen, bool withUnseen)
     {
-        var counts = stackalloc uint[_sections.Length];
-        var offsets = stackalloc void*[_sections.Length];
+        var sections = withUnseen ? _sections.Length + _unseen.Length : _sections.Length;
+        var counts = stackalloc uint[sections];
+        var offsets = stackalloc void*[sections];
         var (runs, end, total) = (0, -1, 0);
-        foreach (var section in _sections)
+        for (var i = 0; i < sections; i++)
         {
+            var section = i < _sections.Length ? _sections[i] : _unseen[i - _sections.Length];
             if (!frustum.Touches(section.Bounds) || chosen?.Invoke(section.Bounds) == false)
             {
                 continue;

@@ -15,14 +15,24 @@ public static class MeshSections
         mesh.Indices.Length > 3 * FewTriangles && Math.Max(mesh.Bounds.Size.X, mesh.Bounds.Size.Z) > 2 * CellSize;
 
     /// <summary>
-    /// The same triangles in a new order, in which those of each cell of a grid on the ground follow each other.
+    /// The same triangles in a new order, in which those of each cell of a grid on the ground follow each other. Those that
+    /// only cast shadows are cut on their own, after the others.
     /// </summary>
-    public static (int[] Indices, MeshSection[] Sections) Cut(Mesh mesh)
+    public static (int[] Indices, MeshSection[] Shown, MeshSection[] Unseen) Cut(Mesh mesh)
+    {
+        var indices = new List<int>(mesh.Indices.Length);
+        var shown = Cut(mesh, mesh.Indices.AsSpan(0, mesh.ShownIndices), indices);
+        var unseen = Cut(mesh, mesh.Indices.AsSpan(mesh.ShownIndices), indices);
+        return ([.. indices], shown, unseen);
+    }
+
+    /// <summary>Adds the triangles to the indices, cell by cell, and returns the sections that they make.</summary>
+    private static MeshSection[] Cut(Mesh mesh, ReadOnlySpan<int> triangles, List<int> indices)
     {
         var cells = new Dictionary<(bool IsWide, int Row, int Column), Cell>();
-        for (var first = 0; first < mesh.Indices.Length; first += 3)
+        for (var first = 0; first < triangles.Length; first += 3)
         {
-            var triangle = mesh.Indices.AsSpan(first, 3);
+            var triangle = triangles.Slice(first, 3);
             var corner = mesh.Vertices[triangle[0]].Position;
             var box = new Bounds(corner, corner)
                 .Including(mesh.Vertices[triangle[1]].Position)
@@ -40,7 +50,6 @@ public static class MeshSections
             cell.Indices.AddRange(triangle);
         }
 
-        var indices = new List<int>(mesh.Indices.Length);
         var sections = new List<MeshSection>(cells.Count);
         foreach (var (_, cell) in cells.OrderBy(entry => entry.Key))
         {
@@ -48,7 +57,7 @@ public static class MeshSections
             indices.AddRange(cell.Indices);
         }
 
-        return ([.. indices], [.. sections]);
+        return [.. sections];
     }
 
     private sealed class Cell

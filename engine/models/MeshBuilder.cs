@@ -12,7 +12,7 @@ internal sealed class MeshBuilder
     public void Add(Vertex[] vertices, int[] indices, Matrix4x4 matrix, Func<Vector3, float>? brightness = null) =>
         _parts.Add(new Part(vertices, indices, matrix, brightness));
 
-    /// <param name="distant"><inheritdoc cref="Mesh(Vertex[], int[], Func{Mesh})" path="/param[@name='distant']"/></param>
+    /// <param name="distant"><inheritdoc cref="Mesh(Vertex[], int[], Func{Mesh}, int?)" path="/param[@name='distant']"/></param>
     /// <param name="withoutEnclosed">Leaves out what lies inside another part that moves with it.</param>
     public Mesh Build(Func<Mesh>? distant = null, bool withoutEnclosed = false)
     {

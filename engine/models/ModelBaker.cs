@@ -22,14 +22,19 @@ internal sealed class ModelBaker
 
     /// <param name="palette">Overrides the model's own colours.</param>
     /// <param name="withDistant">Gives the mesh a distant one, baked when it is first asked for.</param>
-    public static BakedModel Bake(Model model, Palette palette, bool withDistant = false) =>
-        Bake(model, palette, Fineness.Authored, withDistant ? () => Bake(model, palette, Fineness.Distant, null).Mesh : null);
+    /// <param name="standsStill">
+    /// Leaves out what lies inside its closed parts even up close: no bone can move it out, and no camera looks up into it.
+    /// A distant mesh always leaves it out.
+    /// </param>
+    public static BakedModel Bake(Model model, Palette palette, bool withDistant = false, bool standsStill = false) => Bake(
+        model, palette, Fineness.Authored, standsStill,
+        withDistant ? () => Bake(model, palette, Fineness.Distant, withoutEnclosed: true, null).Mesh : null);
 
-    private static BakedModel Bake(Model model, Palette palette, Fineness fineness, Func<Mesh>? distant)
+    private static BakedModel Bake(Model model, Palette palette, Fineness fineness, bool withoutEnclosed, Func<Mesh>? distant)
     {
         var baker = new ModelBaker(model, fineness);
         baker.AddModel(model, new Scope(Matrix4x4.Identity, palette));
-        return new BakedModel(baker._mesh.Build(distant, withoutEnclosed: fineness != Fineness.Authored), baker._bones);
+        return new BakedModel(baker._mesh.Build(distant, withoutEnclosed), baker._bones);
     }
 
     /// <summary>How far it stretches along the axis that it stretches most.</summary>

@@ -10,10 +10,12 @@ public sealed class Mesh
     private readonly Lazy<Mesh>? _distant;
 
     /// <param name="distant">Makes <see cref="Distant"/> when it is first asked for.</param>
-    public Mesh(Vertex[] vertices, int[] indices, Func<Mesh>? distant = null)
+    /// <param name="shownIndices"><see cref="ShownIndices"/>; all of them when null.</param>
+    public Mesh(Vertex[] vertices, int[] indices, Func<Mesh>? distant = null, int? shownIndices = null)
     {
         Vertices = vertices;
         Indices = indices;
+        ShownIndices = shownIndices ?? indices.Length;
         _distant = distant is null ? null : new Lazy<Mesh>(distant);
         MarkChanged();
     }
@@ -21,6 +23,12 @@ public sealed class Mesh
     public Vertex[] Vertices { get; }
     public int[] Indices { get; }
     public Bounds Bounds { get; private set; }
+
+    /// <summary>
+    /// How many of the indices, from the first, are of triangles that a camera may see. Those after them only cast shadows,
+    /// as the faces of a stage's scenery that turn their backs on every camera do.
+    /// </summary>
+    public int ShownIndices { get; }
 
     /// <summary>
     /// The same look in fewer triangles, over the same bones, for where the mesh is drawn a few dozen pixels tall; the mesh

@@ -79,6 +79,29 @@ public sealed class RendererTests
     });
 
     [LinuxFact]
+    public void Triangles_that_only_cast_shadows_are_left_out_of_the_view_whole_or_cut() => InEachQuality(Yard, (host, look) =>
+    {
+        var root = host.Application.World.Roots[0].Transform;
+        bool IsShaded(Vector3 point) => look(Seen(point)) is { Red: < 130 } color && color.Blue > color.Red;
+        bool IsWall() => look(Seen(new Vector3(0, 1.5f, -0.5f))) is { Red: > 100, Green: < 40 };
+        void CastOnly(string name)
+        {
+            var renderer = root.FindDescendant(name)!.SceneObject.Get<MeshRenderer>();
+            renderer.Mesh = new Mesh(renderer.Mesh!.Vertices, renderer.Mesh.Indices, shownIndices: 0);
+        }
+
+        Assert.True(IsWall());
+        CastOnly("Wall");
+        Assert.False(IsWall());
+        Assert.True(IsShaded(EastOfWall));
+
+        // The floor is large enough to be cut into sections.
+        var ground = look(Seen(WestOfWall));
+        CastOnly("Floor");
+        Assert.NotEqual(ground, look(Seen(WestOfWall)));
+    });
+
+    [LinuxFact]
     public void The_shadows_of_what_rests_are_drawn_once_though_a_figure_moves_from_the_first_frame()
     {
         using var studio = new Studio(Screen);

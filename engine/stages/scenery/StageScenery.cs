@@ -9,7 +9,8 @@ namespace HushPatrol.Engine.Stages.Scenery;
 /// </summary>
 internal sealed class StageScenery(Theme theme, FloorPlan plan, IReadOnlyList<Furniture> furniture)
 {
-    public MeshSource Standing => field ??= new Painting(PaintStanding);
+    /// <summary>What stands on the floor. Its faces that no camera sees come last, and only cast shadows.</summary>
+    public MeshSource Standing => field ??= new Painting(PaintStanding, new HiddenFaces(plan).Sort);
 
     public MeshSource Floor => field ??= new Painting(mesh => new FloorPainter(plan, theme.Outside, mesh).Paint());
 
@@ -23,13 +24,13 @@ internal sealed class StageScenery(Theme theme, FloorPlan plan, IReadOnlyList<Fu
         }
     }
 
-    private sealed class Painting(Action<MeshBuilder> paint) : MeshSource
+    private sealed class Painting(Action<MeshBuilder> paint, Func<Mesh, Mesh>? then = null) : MeshSource
     {
         private readonly Lazy<Mesh> _mesh = new(() =>
         {
             var mesh = new MeshBuilder();
             paint(mesh);
-            return mesh.Build();
+            return then is null ? mesh.Build() : then(mesh.Build());
         });
 
         public override Mesh Mesh => _mesh.Value;

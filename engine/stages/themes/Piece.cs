@@ -24,7 +24,7 @@ internal sealed class Piece
     /// <summary>The height of its origin.</summary>
     public float Lift { get; init; }
 
-    public Mesh Mesh => _mesh ??= WithoutUndersides(ModelBaker.Bake(Model, Palette).Mesh);
+    public Mesh Mesh => _mesh ??= WithoutUndersides(ModelBaker.Bake(Model, Palette, standsStill: true).Mesh);
 
     /// <summary>Null from an empty list.</summary>
     public static Piece? Pick(IReadOnlyList<Piece> pieces, RandomStream dice)
