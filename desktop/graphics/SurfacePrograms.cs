@@ -7,7 +7,7 @@ namespace HushPatrol.Desktop.Graphics;
 /// </summary>
 internal sealed class SurfacePrograms(GL gl, GraphicsQuality quality) : IDisposable
 {
-    private readonly Dictionary<(bool HasShadows, LampShading Lamps, bool IsStill), MeshProgram> _lit = [];
+    private readonly Dictionary<(bool HasShadows, LampShading Lamps), MeshProgram> _lit = [];
     private readonly MeshProgram _unlit = new(gl, "unlit");
 
     private enum LampShading
@@ -31,15 +31,13 @@ internal sealed class SurfacePrograms(GL gl, GraphicsQuality quality) : IDisposa
 
         // The first draw of a stage takes the variant with lamps whether it needs it or not: drivers finish compiling
         // on first use, and that stall belongs behind the shutter, not on the first muzzle flash.
-        // What a figure carries moves as one too, but is small: it shares the figure's variants rather than compiling its own.
         var lamps = instance.IsFigure || instance.IsCarried ? LampShading.ForEachVertex : LampShading.ForEachPixel;
-        var isStill = lamps == LampShading.ForEachPixel;
-        if (!hasLamps && _lit.ContainsKey((hasShadows, lamps, isStill)))
+        if (!hasLamps && _lit.ContainsKey((hasShadows, lamps)))
         {
             lamps = LampShading.None;
         }
 
-        if (!_lit.TryGetValue((hasShadows, lamps, isStill), out var program))
+        if (!_lit.TryGetValue((hasShadows, lamps), out var program))
         {
             program = new MeshProgram(
                 gl,
@@ -51,9 +49,8 @@ internal sealed class SurfacePrograms(GL gl, GraphicsQuality quality) : IDisposa
                     LampShading.ForEachVertex => "VERTEX_LAMPS",
                     _ => "NO_LAMPS",
                 },
-                quality.BlursShadows ? "BLUR" : "NO_BLUR",
-                isStill ? "STILL" : "POSED");
-            _lit[(hasShadows, lamps, isStill)] = program;
+                quality.BlursShadows ? "BLUR" : "NO_BLUR");
+            _lit[(hasShadows, lamps)] = program;
         }
 
         return program;

@@ -10,12 +10,7 @@ uniform vec4 pose[3 * MAX_BONES];
 uniform float boneStride;
 
 vec3 toWorld(vec4 vector) {
-#ifdef STILL
-  // The mesh moves as one. A row that varies from vertex to vertex costs a software driver a gather for each of them.
-  const int row = 0;
-#else
   int row = int(boneAndGlow.x * boneStride);
-#endif
   return vec3(dot(pose[row], vector), dot(pose[row + 1], vector), dot(pose[row + 2], vector));
 }
 
