@@ -27,8 +27,17 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     // Enough to keep a few threads busy.
     private const int PaintedAtOnce = 12;
 
+    // An advert's slide swells a few drawings at once.
+    private const int PaintedAsideAtOnce = 3;
+
+    // A dialog or an advert may overflow the first page in the middle of a stage. What overflowed then stays on a second
+    // page until the next scene starts afresh, behind the shutter: packing it all again took a frame twice its length.
+    private const int PagesBeforeRepacking = 2;
+
     /// <summary>Up to this many pixels, a picture is made a step too fine, which keeps it sharp between whole pixels.</summary>
     private const float LargestOversampledSide = 400;
+
+    private static readonly int LargestStep = StepOf(Atlas.MaxSide);
 
     private readonly Atlas _atlas = new(gl);
     private readonly Typeface _typeface = new();
@@ -37,6 +46,10 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         new(UsualPictures);
 
     private readonly List<((Sprite? Sprite, Glyph? Glyph, int Step) Key, QuadStyle Style)> _wanted = [];
+
+    // Those that this frame shows at another size than it wants, as they are being painted aside.
+    private readonly List<(Sprite? Sprite, Glyph? Glyph, int Step)> _postponed = [];
+    private readonly AsidePainting?[] _aside = new AsidePainting?[PaintedAsideAtOnce];
     private readonly List<(Sprite? Sprite, Glyph? Glyph, int Step)> _kept = [];
     private readonly List<TextureRegion> _keptRegions = [];
     private Repacking _repacking;
@@ -64,12 +77,19 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     public TextureRegion Find(in QuadStyle style, float side)
     {
         var step = StepFor(style, side);
-        var key = (style.Sprite, style.Glyph, step);
+        (Sprite? Sprite, Glyph? Glyph, int Step) key = (style.Sprite, style.Glyph, step);
         ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_regions, key);
         if (!Unsafe.IsNullRef(ref entry))
         {
             entry.Frame = _frame;
             return entry.Region;
+        }
+
+        if (_postponed.Contains(key))
+        {
+            ref var standIn = ref CollectionsMarshal.GetValueRefOrNullRef(_regions, key with { Step = StandInStep(key) });
+            standIn.Frame = _frame;
+            return standIn.Region;
         }
 
         var region = Rasterise(style, step);
@@ -81,13 +101,32 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     /// Notes a drawing that <see cref="Find"/> is about to be asked for, so that <see cref="PaintWanted"/> can paint it
     /// beside the others that are missing.
     /// </summary>
+    /// <remarks>
+    /// A drawing that is already there at another size, as one that a tween swells, is painted at the new size on another
+    /// thread, and shown at the nearest size it has until that is done: an advert's emblem swelling to 512 pixels took its
+    /// frame longer than all the rest of it, and a picture that changes size is seldom looked at closely.
+    /// </remarks>
     public void Want(in QuadStyle style, float side)
     {
-        if (style.Sprite is VectorSprite sprite && (sprite, style.Glyph, StepFor(style, side)) is var key
-            && !_regions.ContainsKey(key) && !IsWanted(key))
+        if (style.Sprite is not VectorSprite)
+        {
+            return;
+        }
+
+        (Sprite? Sprite, Glyph? Glyph, int Step) key = (style.Sprite, style.Glyph, StepFor(style, side));
+        if (_regions.ContainsKey(key) || IsWanted(key) || _postponed.Contains(key))
+        {
+            return;
+        }
+
+        if (StandInStep(key) < 0)
         {
             _wanted.Add((key, style));
+            return;
         }
+
+        PaintAside(key, style);
+        _postponed.Add(key);
     }
 
     /// <summary>
@@ -120,14 +159,15 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     }
 
     /// <summary>
-    /// Call between frames. Once the first page has overflowed, what the last frame showed is packed again on one page,
-    /// which keeps both the draw calls and the memory of a single page. If it is all too much for one, the pages are left as
-    /// they are. Regions found earlier are then void.
+    /// Call between frames. Once the second page has overflowed too, what the last frame showed is packed again on one
+    /// page, which keeps both the draw calls and the memory of a single page. If it is all too much for one, the pages are
+    /// left as they are. Regions found earlier are then void. It also takes in what was painted aside.
     /// </summary>
     public void Repack()
     {
+        _postponed.Clear();
         var shown = _frame++;
-        var isOverflowing = _atlas.PageCount > 1;
+        var isOverflowing = _atlas.PageCount > PagesBeforeRepacking;
         (_repacking, var repacks) = _repacking switch
         {
             Repacking.None when isOverflowing => (Repacking.Tried, true),
@@ -155,10 +195,17 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
             _kept.Clear();
             _keptRegions.Clear();
         }
+
+        TakePaintedAside();
     }
 
     public void Dispose()
     {
+        foreach (var painting in _aside)
+        {
+            painting?.Cancel();
+        }
+
         _atlas.Dispose();
         _typeface.Dispose();
         foreach (var drawing in _drawings.Values)
@@ -189,6 +236,62 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
                 }
             }
         }
+    }
+
+    /// <summary>What was painted aside goes into the atlas before a frame asks for it, and the next painting may start.</summary>
+    private void TakePaintedAside()
+    {
+        foreach (var painting in _aside)
+        {
+            if (painting is not null && painting.TryTake(out var painted) && painted is { } bitmap)
+            {
+                using (bitmap)
+                {
+                    _regions[painting.Key] = (_atlas.Add(bitmap.GetPixelSpan(), bitmap.Width, bitmap.Height), _frame);
+                }
+            }
+        }
+    }
+
+    /// <summary>Starts on the drawing if nothing is painting it yet and there is a painter free; else it waits a frame.</summary>
+    private void PaintAside((Sprite? Sprite, Glyph? Glyph, int Step) key, in QuadStyle style)
+    {
+        var free = -1;
+        for (var i = 0; i < _aside.Length; i++)
+        {
+            if (_aside[i] is not { IsIdle: false } painting)
+            {
+                free = free < 0 ? i : free;
+            }
+            else if (painting.Key == key)
+            {
+                return;
+            }
+        }
+
+        if (free >= 0)
+        {
+            (_aside[free] ??= new AsidePainting(this)).Start(key, style);
+        }
+    }
+
+    /// <summary>The nearest other step at which the drawing is in the atlas, the finer first; -1 if there is none.</summary>
+    private int StandInStep((Sprite? Sprite, Glyph? Glyph, int Step) key)
+    {
+        for (var away = 1; away <= LargestStep; away++)
+        {
+            if (_regions.ContainsKey(key with { Step = key.Step + away }))
+            {
+                return key.Step + away;
+            }
+
+            if (key.Step - away >= 0 && _regions.ContainsKey(key with { Step = key.Step - away }))
+            {
+                return key.Step - away;
+            }
+        }
+
+        return -1;
     }
 
     private bool IsWanted((Sprite? Sprite, Glyph? Glyph, int Step) key)
@@ -262,7 +365,7 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
     /// <summary>
     /// A drawing's picture, on any thread; null for a drawing that is not well-formed, which the game's thread reports.
     /// </summary>
-    private SKBitmap? TryPaint(in QuadStyle style, int step)
+    internal SKBitmap? TryPaint(in QuadStyle style, int step)
     {
         if (DrawingOf((VectorSprite)style.Sprite!) is not { } picture)
         {

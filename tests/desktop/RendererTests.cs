@@ -296,10 +296,11 @@ public sealed class RendererTests
     [LinuxFact]
     public void Pictures_packed_again_after_the_atlas_overflows_keep_their_look()
     {
-        // Each strip is shown so large that a page of the atlas holds nine of their pictures: the two rows overflow it.
-        const int Strips = 5;
+        // Each strip is shown so large that a page of the atlas holds nine of their pictures, and a page for what overflows
+        // holds one: the second row overflows the first page, and the third the second.
+        const int Strips = 5, Rows = 3;
         static string Colour(int row, int strip, bool isTop) =>
-            $"#{(isTop ? 255 : 50 * strip):x2}{40 + (100 * row):x2}{(isTop ? 50 * strip : 255):x2}";
+            $"#{(isTop ? 255 : 50 * strip):x2}{40 + (60 * row):x2}{(isTop ? 50 * strip : 255):x2}";
         string Row(int row) => string.Concat(Enumerable.Range(0, Strips).Select(strip => $$"""
 
                       Strip{{strip}}:
@@ -316,32 +317,88 @@ public sealed class RendererTests
               Screen:
                 rect: {}
                 Canvas: {}
-                children:
-                  First:
+                children:{{string.Concat(Enumerable.Range(0, Rows).Select(row => $$"""
+
+                  Row{{row}}:
                     rect: {anchor: stretch}
-                    children:{{Row(0)}}
-                  Second:
-                    rect: {anchor: stretch}
-                    active: false
-                    children:{{Row(1)}}
+                    active: {{(row == 0 ? "true" : "false")}}
+                    children:{{Row(row)}}
+            """))}}
             """);
         var rows = host.Application.World.Roots[0].Transform.FindDescendant("Screen")!.Children;
         host.RunFrames();
         studio.Renderer.Draw();
-        rows[0].SceneObject.SetActive(false);
-        rows[1].SceneObject.SetActive(true);
-        host.RunFrames();
-        studio.Renderer.Draw();
+        for (var row = 1; row < Rows; row++)
+        {
+            rows[row - 1].SceneObject.SetActive(false);
+            rows[row].SceneObject.SetActive(true);
+            host.RunFrames();
+            studio.Renderer.Draw();
+        }
 
-        // The second row is packed again from where it lay, alone on the page, and so drawn at once.
+        // The last row is packed again from where it lay, alone on the page, and so drawn at once.
         using var picture = studio.Capture(host);
         Assert.Equal(1, studio.Renderer.DrawCalls);
         for (var strip = 0; strip < Strips; strip++)
         {
             var x = ((144 * strip) + 72) * picture.Width / 720;
-            Assert.Equal(SKColor.Parse(Colour(1, strip, true)), picture.GetPixel(x, picture.Height / 4));
-            Assert.Equal(SKColor.Parse(Colour(1, strip, false)), picture.GetPixel(x, picture.Height * 3 / 4));
+            Assert.Equal(SKColor.Parse(Colour(Rows - 1, strip, true)), picture.GetPixel(x, picture.Height / 4));
+            Assert.Equal(SKColor.Parse(Colour(Rows - 1, strip, false)), picture.GetPixel(x, picture.Height * 3 / 4));
         }
+    }
+
+    [LinuxFact]
+    public void A_drawing_that_grows_shows_its_old_picture_until_the_new_one_is_painted_beside_the_frames()
+    {
+        const string Scene = """
+            children:
+              Screen:
+                rect: {}
+                Canvas: {}
+                children:
+                  Back: {rect: {anchor: stretch}, Image: {color: "#203040"}}
+                  Emblem: {rect: {size: 1000}, Image: {sprite: Sprites/logo/emblem}}
+            """;
+        using var fresh = Frame(firstScale: 1, out _);
+        using var grown = Frame(firstScale: 0.04f, out var later);
+        Assert.True(Difference(grown, fresh) > 20, "the frame in which it grows shows the small picture, stretched");
+        Assert.True(Difference(later, fresh) <= 2, "a later one shows the picture painted at the new size");
+        later.Dispose();
+
+        // The first frame of the given scale, then the emblem at full size: that frame, and one soon after.
+        SKBitmap Frame(float firstScale, out SKBitmap soon)
+        {
+            using var studio = new Studio(Screen);
+            using var host = Start(studio, Scene);
+            var emblem = host.Application.World.FindAll<Image>().Find(image => image.SceneObject.Name == "Emblem")!;
+            emblem.Transform.SetScale(firstScale);
+            host.RunFrames();
+            studio.Capture(host).Dispose();
+            emblem.Transform.SetScale(1);
+            host.RunFrames();
+            var first = studio.Capture(host);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            host.RunFrames();
+            studio.Capture(host).Dispose();
+            soon = studio.Capture(host);
+            return first;
+        }
+    }
+
+    private static int Difference(SKBitmap a, SKBitmap b)
+    {
+        var most = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                var channel = Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue)));
+                most = Math.Max(most, channel);
+            }
+        }
+
+        return most;
     }
 
     private static Vector2 Seen(Vector3 point) => Camera.Main!.ToViewport(point);
