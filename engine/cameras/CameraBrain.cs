@@ -1,4 +1,5 @@
 using HushPatrol.Engine.Rendering;
+using HushPatrol.Engine.Stages.Scenery;
 
 namespace HushPatrol.Engine.Cameras;
 
@@ -69,6 +70,11 @@ public sealed class CameraBrain : Component, ILateStep
         if (leader != Leader)
         {
             Leader = leader;
+            if (leader is not null && !HiddenFaces.AllowsFor(leader.Transform.Rotation))
+            {
+                Log.Error($"'{leader.SceneObject.Name}' looks at a stage's scenery from a side that it leaves out");
+            }
+
             _blendStart = (Transform.Position, Transform.Rotation);
 
             // A scene opens on a cut: there is no earlier view to come from.

@@ -32,7 +32,22 @@ internal sealed class HiddenFaces(FloorPlan plan)
     /// brain holds the angle across the view on any screen (a half-width of 0.31), and up to a phone narrower than 9 by 21
     /// held upright it spans less than this up and down.
     /// </summary>
-    private static readonly Vector3[] Views = [.. ViewsOf(pitches: [40, 44, 48, 52, 56, 60], across: 0.34f, up: 0.85f)];
+    private static readonly Vector3[] Views =
+        [.. ViewsOf(pitches: [LeastPitch, 44, 48, 52, 56, MostPitch], across: 0.34f, up: 0.85f)];
+
+    private const float LeastPitch = 40, MostPitch = 60;
+
+    /// <summary>
+    /// Whether a camera turned this way sees only what the sort allows for: looking north, unrolled, and pitched between
+    /// the least and the most. One that doesn't would find holes in the scenery.
+    /// </summary>
+    public static bool AllowsFor(Quaternion rotation)
+    {
+        const float Tolerance = 1e-3f;
+        var (forward, up) = (Vector3.UnitZ.Rotated(rotation), Vector3.UnitY.Rotated(rotation));
+        var pitch = float.RadiansToDegrees(MathF.Asin(Math.Clamp(-forward.Y, -1, 1)));
+        return MathF.Abs(forward.X) < Tolerance && MathF.Abs(up.X) < Tolerance && pitch is >= LeastPitch and <= MostPitch;
+    }
 
     /// <summary>
     /// The triangles that some camera sees, then those that only the sun may see. These are kept whichever way they face the
@@ -157,7 +172,8 @@ internal sealed class HiddenFaces(FloorPlan plan)
     private static ulong KeyOf((Point A, Point B, Point C) corners)
     {
         var key = 14695981039346656037;
-        foreach (var value in (ReadOnlySpan<int>)[corners.A.X, corners.A.Y, corners.A.Z, corners.B.X, corners.B.Y, corners.B.Z, corners.C.X, corners.C.Y, corners.C.Z])
+        var (a, b, c) = corners;
+        foreach (var value in (ReadOnlySpan<int>)[a.X, a.Y, a.Z, b.X, b.Y, b.Z, c.X, c.Y, c.Z])
         {
             key = (key ^ (uint)value) * 1099511628211;
         }
@@ -167,7 +183,9 @@ internal sealed class HiddenFaces(FloorPlan plan)
 
     private static bool IsUpright(Vector3 facing) => MathF.Abs(facing.Y) <= Slack * facing.Length();
 
-    /// <summary>The same corners in the same order, whichever of them a triangle starts from, and whichever way it turns.</summary>
+    /// <summary>
+    /// The same corners in the same order, whichever of them a triangle starts from, and whichever way it turns.
+    /// </summary>
     private static (Point, Point, Point) CornersAt(Mesh mesh, int first)
     {
         var (a, b, c) = Corners(mesh, first);
@@ -201,7 +219,8 @@ internal sealed class HiddenFaces(FloorPlan plan)
         private const float Grain = 10_000;
 
         public Point(Vector3 position)
-            : this((int)MathF.Round(position.X * Grain), (int)MathF.Round(position.Y * Grain), (int)MathF.Round(position.Z * Grain))
+            : this(
+                (int)MathF.Round(position.X * Grain), (int)MathF.Round(position.Y * Grain), (int)MathF.Round(position.Z * Grain))
         {
         }
 
@@ -271,7 +290,8 @@ internal sealed class HiddenFaces(FloorPlan plan)
     {
         foreach (var pitch in pitches.Select(float.DegreesToRadians))
         {
-            var (forward, upward) = (new Vector3(0, -MathF.Sin(pitch), MathF.Cos(pitch)), new Vector3(0, MathF.Cos(pitch), MathF.Sin(pitch)));
+            var (sin, cos) = MathF.SinCos(pitch);
+            var (forward, upward) = (new Vector3(0, -sin, cos), new Vector3(0, cos, sin));
             foreach (var (x, y) in new[] { (-across, -up), (across, -up), (-across, up), (across, up) })
             {
                 yield return forward + Vector3.UnitX * x + upward * y;

@@ -12,7 +12,7 @@ public sealed class CameraTests : IDisposable
           Boss: {position: [-4, 0, 20]}
           View: {Camera: {}, CameraBrain: {}}
           OnHero: {rotation: [55, 0, 0], FollowCamera: {target: Hero}}
-          OnBoss: {rotation: [40, 20, 0], FollowCamera: {target: Boss, distance: 10, enabled: false}}
+          OnBoss: {rotation: [42, 0, 0], FollowCamera: {target: Boss, distance: 10, enabled: false}}
         """;
 
     private readonly HeadlessHost _host = Fixture.Host(("Set", Set));
@@ -89,6 +89,19 @@ public sealed class CameraTests : IDisposable
         _onHero.Target.SceneObject.Destroy();
         _host.Run(1);
         Assert.Equal(0, OffCentre(_onHero), 0.001f);
+    }
+
+    [Theory]
+    [InlineData(30, 0, 0)]
+    [InlineData(50, 20, 0)]
+    [InlineData(50, 0, 10)]
+    public void ACameraTurnedWhereTheScenerysHiddenFacesWouldShowIsAnError(float pitch, float yaw, float roll)
+    {
+        _onBoss.Transform.Rotation = Rotations.Euler(new Vector3(pitch, yaw, roll));
+        _onBoss.Enabled = true;
+        _host.RunFrames();
+
+        Assert.Contains(_host.Log.TakeErrors(), error => error.Contains("'OnBoss' looks at a stage's scenery"));
     }
 
     private float OffCentre(FollowCamera camera) =>

@@ -51,7 +51,8 @@ public sealed class SceneryTests
         // backs lie in its mass, their fronts stand 0.1 proud of it, and their sides cross its faces.
         var beside = standing.Concat(shadows).Where(triangle => triangle.All(corner => corner.Z is > 3.1f and < 5.9f)).ToList();
         Assert.DoesNotContain(beside, triangle => triangle.All(corner => corner.X is > -3.95f and < -3.05f && corner.Y < 0.99f));
-        Assert.Contains(beside, triangle => triangle.All(corner => corner.X is > -3.15f and < -2.85f) && triangle.Any(corner => corner.X > -2.95f));
+        Assert.Contains(beside, triangle =>
+            triangle.All(corner => corner.X is > -3.15f and < -2.85f) && triangle.Any(corner => corner.X > -2.95f));
     }
 
     [Fact]
@@ -65,10 +66,11 @@ public sealed class SceneryTests
             from z in new[] { 0f, 3, 7 }
             from pose in new (float Pitch, float Distance)[] { (55, 16), (42, 10) }
             select (Target: new Vector3(x, 0, z), pose.Pitch, pose.Distance);
-        var shown = standing.Where(triangle => cameras.Any(camera => Sees(camera.Target, camera.Pitch, camera.Distance, triangle)));
+        bool IsSeen(Vector3[] triangle) => cameras.Any(camera => Sees(camera.Target, camera.Pitch, camera.Distance, triangle));
+        var shown = standing.Where(IsSeen);
 
         Assert.NotEmpty(shadows);
-        Assert.DoesNotContain(shadows, triangle => cameras.Any(camera => Sees(camera.Target, camera.Pitch, camera.Distance, triangle)));
+        Assert.DoesNotContain(shadows, IsSeen);
         Assert.NotEmpty(shown);
     }
 
@@ -96,7 +98,9 @@ public sealed class SceneryTests
             ("Subject", $"!{nameof(Stage)}\ntheme: Themes/Academy\n{Legend}\nplan: |\n  {Plan.ReplaceLineEndings("\n  ")}"));
         var renderers = host.Instantiate("Subject").FindAllInChildren<MeshRenderer>();
         var standing = renderers.Single(renderer => renderer.SceneObject.Name == "Standing").Mesh!;
-        return (Triangles(standing, standing.Indices[..standing.ShownIndices]), Triangles(standing, standing.Indices[standing.ShownIndices..]));
+        return (
+            Triangles(standing, standing.Indices[..standing.ShownIndices]),
+            Triangles(standing, standing.Indices[standing.ShownIndices..]));
     }
 
     private static Vector3[][] Triangles(Mesh mesh, int[] indices) =>
