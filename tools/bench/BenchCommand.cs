@@ -14,9 +14,10 @@ public static class BenchCommand
         var fightOnly = new Option<bool>(Fight.OnlyOption) { Description = "Measures the fight in --stage and nothing else" };
         var loadsOnly = new Option<bool>("--loads-only") { Description = "Measures the stage loads and nothing else" };
         var launchesOnly = new Option<bool>("--launches-only") { Description = "Measures the launches and nothing else" };
+        var crowdsOnly = new Option<bool>("--crowds-only") { Description = "Measures the crowds and nothing else" };
         var command = new Command("bench", "Measures the game against its budgets, and prints the figures as JSON")
         {
-            quick, stage, fightOnly, loadsOnly, launchesOnly,
+            quick, stage, fightOnly, loadsOnly, launchesOnly, crowdsOnly,
         };
         command.SetAction(arguments =>
         {
@@ -24,6 +25,7 @@ public static class BenchCommand
             var figures = arguments.GetValue(fightOnly) ? Fight.Measure(place ?? default, effort)
                 : arguments.GetValue(loadsOnly) ? Tour(effort).Figures
                 : arguments.GetValue(launchesOnly) ? ColdStart.Measure(effort)
+                : arguments.GetValue(crowdsOnly) ? Crowd.Measure(effort)
                 : MeasureAll(place, effort);
             Console.WriteLine(
                 JsonSerializer.Serialize(figures.ToDictionary(pair => pair.Key, pair => Math.Round(pair.Value, 3))));
