@@ -359,14 +359,17 @@ public sealed class RendererTests
                   Back: {rect: {anchor: stretch}, Image: {color: "#203040"}}
                   Emblem: {rect: {size: 1000}, Image: {sprite: Sprites/logo/emblem}}
             """;
-        using var fresh = Frame(firstScale: 1, out _);
-        using var grown = Frame(firstScale: 0.04f, out var later);
+        using var fresh = Frame(firstScale: 1, shownLater: null, out var freshLater);
+        freshLater.Dispose();
+        using var grown = Frame(firstScale: 0.04f, shownLater: fresh, out var later);
         Assert.True(Difference(grown, fresh) > 20, "the frame in which it grows shows the small picture, stretched");
         Assert.True(Difference(later, fresh) <= 2, "a later one shows the picture painted at the new size");
         later.Dispose();
 
-        // The first frame of the given scale, then the emblem at full size: that frame, and one soon after.
-        SKBitmap Frame(float firstScale, out SKBitmap soon)
+        // The first frame of the given scale, then the emblem at full size: that frame, and a later one, once it shows
+        // what is expected or some seconds have gone by. The painting is left to a pool thread, which a busy machine may
+        // be slow to give.
+        SKBitmap Frame(float firstScale, SKBitmap? shownLater, out SKBitmap soon)
         {
             using var studio = new Studio(Screen);
             using var host = Start(studio, Scene);
@@ -377,11 +380,20 @@ public sealed class RendererTests
             emblem.Transform.SetScale(1);
             host.RunFrames();
             var first = studio.Capture(host);
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            host.RunFrames();
-            studio.Capture(host).Dispose();
-            soon = studio.Capture(host);
-            return first;
+            var giveUp = Environment.TickCount64 + 10_000;
+            while (true)
+            {
+                Thread.Sleep(TimeSpan.FromMilliseconds(100));
+                host.RunFrames();
+                studio.Capture(host).Dispose();
+                soon = studio.Capture(host);
+                if (shownLater is null || Difference(soon, shownLater) <= 2 || Environment.TickCount64 > giveUp)
+                {
+                    return first;
+                }
+
+                soon.Dispose();
+            }
         }
     }
 
