@@ -15,6 +15,9 @@ public sealed class Preloader : IDisposable
     // Should nothing draw the new stage, as where a host only runs the game, the next is read all the same.
     private static readonly TimeSpan LongestWaitForPicture = TimeSpan.FromSeconds(2);
 
+    // How often the worker looks for that picture while it has nothing else to do.
+    private const int PictureCheckMilliseconds = 10;
+
     private readonly Application _application;
     private readonly GameRenderer _renderer;
     private readonly BlockingCollection<Action> _jobs = [];
@@ -24,6 +27,10 @@ public sealed class Preloader : IDisposable
     private readonly List<Asset> _lasting = [];
     private Template? _followingStage;
     private ModelSprite? _anyPortrait;
+
+    // A job held back until the renderer has drawn more pictures than the count, or the wait runs out. Only the worker
+    // touches it, so that the jobs queued meanwhile go on.
+    private (Action Job, long Pictures, CancellationTokenSource Wait)? _afterPicture;
     private int _unfinished;
     private volatile bool _isStopping;
 
@@ -50,12 +57,56 @@ public sealed class Preloader : IDisposable
 
     private void Work()
     {
-        for (var job = _jobs.Take(); !_isStopping; job = _jobs.Take())
+        while (!_isStopping)
         {
-            // Whoever needs a broken file will meet its errors again, and report them.
-            new Problems().Gather(job);
+            if (_jobs.TryTake(out var job, _afterPicture is null ? Timeout.Infinite : PictureCheckMilliseconds)
+                && !_isStopping)
+            {
+                Run(job);
+            }
+
+            if (_afterPicture is { } held && !_isStopping
+                && (_renderer.PicturesDrawn > held.Pictures || held.Wait.IsCancellationRequested))
+            {
+                ForgetHeldJob();
+                Run(held.Job);
+            }
+        }
+
+        ForgetHeldJob();
+    }
+
+    private void Run(Action job)
+    {
+        // Whoever needs a broken file will meet its errors again, and report them.
+        new Problems().Gather(job);
+        Interlocked.Decrement(ref _unfinished);
+    }
+
+    /// <summary>On the worker: holds the job back until the renderer draws its next picture. It replaces one held already.</summary>
+    private void RunAfterNextPicture(Action job, long pictures)
+    {
+        if (ForgetHeldJob())
+        {
             Interlocked.Decrement(ref _unfinished);
         }
+
+        Interlocked.Increment(ref _unfinished);
+        var wait = new CancellationTokenSource();
+        wait.CancelAfter(LongestWaitForPicture);
+        _afterPicture = (job, pictures, wait);
+    }
+
+    private bool ForgetHeldJob()
+    {
+        if (_afterPicture is not { } held)
+        {
+            return false;
+        }
+
+        held.Wait.Dispose();
+        _afterPicture = null;
+        return true;
     }
 
     private void Queue(Action job)
@@ -90,16 +141,10 @@ public sealed class Preloader : IDisposable
         {
             var following = ServiceLocator.ProgressServices.MissionProgressService.FollowingSubMissionData.ScenePath;
             var pictures = _renderer.PicturesDrawn;
-            Queue(() =>
-            {
-                // Reading a stage keeps a core busy for longer than the new stage takes to show its first picture, which it
-                // would slow down by a third. The player takes minutes to reach the next.
-                SpinWait.SpinUntil(() => _isStopping || _renderer.PicturesDrawn > pictures, LongestWaitForPicture);
-                if (!_isStopping)
-                {
-                    _followingStage = assets.Load<Template>(following);
-                }
-            });
+
+            // Reading a stage keeps a core busy for longer than the new stage takes to show its first picture, which it
+            // would slow down by a third. The player takes minutes to reach the next.
+            Queue(() => RunAfterNextPicture(() => _followingStage = assets.Load<Template>(following), pictures));
         }
     }
 

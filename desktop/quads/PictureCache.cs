@@ -245,9 +245,14 @@ internal sealed class PictureCache(GL gl, Func<Sprite, int, int, byte[]> paintOt
         {
             if (painting is not null && painting.TryTake(out var painted) && painted is { } bitmap)
             {
+                // A start afresh mid-painting leaves no stand-in, so a frame may have painted the drawing in place meanwhile:
+                // that region is kept, rather than left in the atlas unused.
                 using (bitmap)
                 {
-                    _regions[painting.Key] = (_atlas.Add(bitmap.GetPixelSpan(), bitmap.Width, bitmap.Height), _frame);
+                    if (!_regions.ContainsKey(painting.Key))
+                    {
+                        _regions[painting.Key] = (_atlas.Add(bitmap.GetPixelSpan(), bitmap.Width, bitmap.Height), _frame);
+                    }
                 }
             }
         }
