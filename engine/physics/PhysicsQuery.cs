@@ -24,13 +24,23 @@ public static class PhysicsQuery
     }
 
     /// <returns>How many of <paramref name="results"/> were filled; the other slots are left as they were.</returns>
-    public static int OverlapSphere(Vector3 center, float radius, Span<Collider> results, LayerMask mask)
+    public static int OverlapSphere(Vector3 center, float radius, Span<Collider> results, LayerMask mask) =>
+        OverlapSphere(center, radius, results, mask, default(AnyCollider));
+
+    /// <summary>
+    /// Fills the buffer only with what the filter admits, so that a crowd of others on the same layers, nearer than what is
+    /// sought, can't take every slot.
+    /// </summary>
+    /// <returns>How many of <paramref name="results"/> were filled; the other slots are left as they were.</returns>
+    public static int OverlapSphere<TFilter>(
+        Vector3 center, float radius, Span<Collider> results, LayerMask mask, TFilter filter)
+        where TFilter : IColliderFilter, allows ref struct
     {
         Span<float> distances = stackalloc float[results.Length];
         var nearest = new Nearest<Collider>(results, distances);
         foreach (var proxy in Near(center, center, radius, mask))
         {
-            if (proxy.BoxDistanceTo(center) <= MathF.Min(radius, nearest.Limit)
+            if (proxy.BoxDistanceTo(center) <= MathF.Min(radius, nearest.Limit) && filter.Admits(proxy.Collider)
                 && proxy.Shape.DistanceTo(center) is var distance && distance <= radius)
             {
                 nearest.Offer(proxy.Collider, distance);
@@ -85,6 +95,11 @@ public static class PhysicsQuery
         var isHit = proxy.Shape.Raycast(origin, direction, out var distance, out var normal);
         hit = new RayHit(proxy.Collider, origin + direction * distance, normal, distance);
         return isHit;
+    }
+
+    private readonly struct AnyCollider : IColliderFilter
+    {
+        public bool Admits(Collider collider) => true;
     }
 
     /// <summary>Keeps the nearest of what it is offered, in order; equals stay in the order offered.</summary>

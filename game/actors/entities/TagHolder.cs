@@ -5,6 +5,9 @@ namespace HushPatrol.Game.Actors.Entities;
 /// <summary>Says what an object is. It sits beside the collider by which the object is found.</summary>
 public sealed class TagHolder : Component
 {
+    // Each tag's mark is its place among these.
+    private static readonly TagType[] Kinds = Enum.GetValues<TagType>();
+
     [Authored] private SceneObject? _customParent;
 
     [Authored]
@@ -16,6 +19,21 @@ public sealed class TagHolder : Component
     /// <summary>The holder beside the collider, if it carries any of the tags.</summary>
     public static TagHolder? Matching(Component collider, List<TagType> tags) =>
         collider.SceneObject.Find<TagHolder>() is { } holder && holder.IsActualTag(tags) ? holder : null;
+
+    /// <summary>
+    /// What it gives its object's marks: sight asks of every guard near every other whether it carries a tag, and searching
+    /// the components for the holder would cost many times as much.
+    /// </summary>
+    public static ulong MarksOf(List<TagType> tags)
+    {
+        var marks = 0UL;
+        foreach (var tag in tags)
+        {
+            marks |= 1UL << Array.IndexOf(Kinds, tag);
+        }
+
+        return marks;
+    }
 
     public bool IsActualTag(List<TagType> tags)
     {
@@ -36,6 +54,11 @@ public sealed class TagHolder : Component
         if (Tags.IndexOf(oldType) is var index and >= 0)
         {
             Tags[index] = newType;
+            SceneObject.Marks = MarksOf(Tags);
         }
     }
+
+    protected override void OnWake() => SceneObject.Marks = MarksOf(Tags);
+
+    protected override void OnDestroy() => SceneObject.Marks = 0;
 }
