@@ -70,9 +70,12 @@ public static class PhysicsQuery
         maxDistance = MathF.Min(maxDistance, float.MaxValue);
         Span<float> distances = stackalloc float[hits.Length];
         var nearest = new Nearest<RayHit>(hits, distances);
+        var perUnit = new Vector3(PerUnit(direction.X), PerUnit(direction.Y), PerUnit(direction.Z));
         foreach (var proxy in Near(origin, origin + direction * maxDistance, radius, mask))
         {
+            // A slanting ray's box holds many colliders that it passes by, and its own box is far quicker to miss.
             if (proxy.BoxDistanceTo(origin) - radius <= nearest.Limit
+                && proxy.BoxEntry(origin, perUnit, radius) <= MathF.Min(maxDistance, nearest.Limit)
                 && Reaches(proxy, origin, radius, direction, out var hit) && hit.Distance <= maxDistance)
             {
                 nearest.Offer(hit, hit.Distance);
@@ -81,6 +84,9 @@ public static class PhysicsQuery
 
         return nearest.Count;
     }
+
+    /// <summary>The inverse of a direction's part; one too small to invert is taken for a very small one, to keep out NaN.</summary>
+    private static float PerUnit(float part) => 1 / (MathF.Abs(part) < 1e-20f ? MathF.CopySign(1e-20f, part) : part);
 
     private static bool Reaches(ColliderProxy proxy, Vector3 origin, float radius, Vector3 direction, out RayHit hit)
     {
