@@ -5,9 +5,6 @@ namespace HushPatrol.Game.Actors.Entities;
 /// <summary>Says what an object is. It sits beside the collider by which the object is found.</summary>
 public sealed class TagHolder : Component
 {
-    // Each tag's mark is its place among these.
-    private static readonly TagType[] Kinds = Enum.GetValues<TagType>();
-
     [Authored] private SceneObject? _customParent;
 
     [Authored]
@@ -29,11 +26,20 @@ public sealed class TagHolder : Component
         var marks = 0UL;
         foreach (var tag in tags)
         {
-            marks |= 1UL << Array.IndexOf(Kinds, tag);
+            marks |= MarkOf(tag);
         }
 
         return marks;
     }
+
+    private static ulong MarkOf(TagType tag) => tag switch
+    {
+        TagType.STEALTH_PLAYER => 1UL << 60,
+        TagType.STEALTH_ENEMY => 1UL << 61,
+        TagType.DEFAULT => 1UL << 62,
+        TagType.OBSTACLE_OBJECT => 1UL << 63,
+        _ => 1UL << (int)tag, // the others are all below 60
+    };
 
     public bool IsActualTag(List<TagType> tags)
     {
