@@ -96,6 +96,18 @@ internal sealed class ColliderProxy(Collider collider, PhysicsWorld world)
     /// <summary>Never more than the distance to the shape itself, and much quicker to tell.</summary>
     public float BoxDistanceTo(Vector3 point) => Vector3.Distance(point, Vector3.ClampNative(point, Min, Max));
 
+    /// <summary>
+    /// How far along a ray, whose direction has the given inverse, it first meets the box widened by the margin; infinity if
+    /// never, and 0 from inside. Never more than where it would meet the shape itself.
+    /// </summary>
+    public float BoxEntry(Vector3 origin, Vector3 perUnit, float margin)
+    {
+        var (low, high) = ((Min - new Vector3(margin) - origin) * perUnit, (Max + new Vector3(margin) - origin) * perUnit);
+        var (near, far) = (Vector3.Min(low, high), Vector3.Max(low, high));
+        var (entry, exit) = (MathF.Max(MathF.Max(near.X, near.Y), near.Z), MathF.Min(MathF.Min(far.X, far.Y), far.Z));
+        return entry <= exit && exit >= 0 ? MathF.Max(entry, 0) : float.PositiveInfinity;
+    }
+
     public bool Touches(Vector3 min, Vector3 max) =>
         Vector3.LessThanOrEqualAll(Min, max) && Vector3.LessThanOrEqualAll(min, Max);
 

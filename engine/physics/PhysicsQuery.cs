@@ -24,13 +24,23 @@ public static class PhysicsQuery
     }
 
     /// <returns>How many of <paramref name="results"/> were filled; the other slots are left as they were.</returns>
-    public static int OverlapSphere(Vector3 center, float radius, Span<Collider> results, LayerMask mask)
+    public static int OverlapSphere(Vector3 center, float radius, Span<Collider> results, LayerMask mask) =>
+        OverlapSphere(center, radius, results, mask, default(AnyCollider));
+
+    /// <summary>
+    /// Fills the buffer only with what the filter admits, so that a crowd of others on the same layers, nearer than what is
+    /// sought, can't take every slot.
+    /// </summary>
+    /// <returns>How many of <paramref name="results"/> were filled; the other slots are left as they were.</returns>
+    public static int OverlapSphere<TFilter>(
+        Vector3 center, float radius, Span<Collider> results, LayerMask mask, TFilter filter)
+        where TFilter : IColliderFilter, allows ref struct
     {
         Span<float> distances = stackalloc float[results.Length];
         var nearest = new Nearest<Collider>(results, distances);
         foreach (var proxy in Near(center, center, radius, mask))
         {
-            if (proxy.BoxDistanceTo(center) <= MathF.Min(radius, nearest.Limit)
+            if (proxy.BoxDistanceTo(center) <= MathF.Min(radius, nearest.Limit) && filter.Admits(proxy.Collider)
                 && proxy.Shape.DistanceTo(center) is var distance && distance <= radius)
             {
                 nearest.Offer(proxy.Collider, distance);
@@ -60,9 +70,12 @@ public static class PhysicsQuery
         maxDistance = MathF.Min(maxDistance, float.MaxValue);
         Span<float> distances = stackalloc float[hits.Length];
         var nearest = new Nearest<RayHit>(hits, distances);
+        var perUnit = new Vector3(PerUnit(direction.X), PerUnit(direction.Y), PerUnit(direction.Z));
         foreach (var proxy in Near(origin, origin + direction * maxDistance, radius, mask))
         {
+            // A slanting ray's box holds many colliders that it passes by, and its own box is far quicker to miss.
             if (proxy.BoxDistanceTo(origin) - radius <= nearest.Limit
+                && proxy.BoxEntry(origin, perUnit, radius) <= MathF.Min(maxDistance, nearest.Limit)
                 && Reaches(proxy, origin, radius, direction, out var hit) && hit.Distance <= maxDistance)
             {
                 nearest.Offer(hit, hit.Distance);
@@ -71,6 +84,9 @@ public static class PhysicsQuery
 
         return nearest.Count;
     }
+
+    /// <summary>The inverse of a direction's part; one too small to invert is taken for a very small one, to keep out NaN.</summary>
+    private static float PerUnit(float part) => 1 / (MathF.Abs(part) < 1e-20f ? MathF.CopySign(1e-20f, part) : part);
 
     private static bool Reaches(ColliderProxy proxy, Vector3 origin, float radius, Vector3 direction, out RayHit hit)
     {
@@ -85,6 +101,11 @@ public static class PhysicsQuery
         var isHit = proxy.Shape.Raycast(origin, direction, out var distance, out var normal);
         hit = new RayHit(proxy.Collider, origin + direction * distance, normal, distance);
         return isHit;
+    }
+
+    private readonly struct AnyCollider : IColliderFilter
+    {
+        public bool Admits(Collider collider) => true;
     }
 
     /// <summary>Keeps the nearest of what it is offered, in order; equals stay in the order offered.</summary>

@@ -24,6 +24,11 @@ public sealed class SceneObject : IMortal
     /// <summary>The engine tag: one free word by which queries tell objects apart.</summary>
     public string Tag { get; set; } = "";
 
+    /// <summary>
+    /// Bits that the game may give the object, so that a query's filter can tell what it is without searching its components.
+    /// </summary>
+    public ulong Marks { get; set; }
+
     /// <summary>The object's own switch.</summary>
     public bool IsActiveSelf { get; private set; } = true;
 

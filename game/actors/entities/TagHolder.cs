@@ -17,6 +17,30 @@ public sealed class TagHolder : Component
     public static TagHolder? Matching(Component collider, List<TagType> tags) =>
         collider.SceneObject.Find<TagHolder>() is { } holder && holder.IsActualTag(tags) ? holder : null;
 
+    /// <summary>
+    /// What it gives its object's marks: sight asks of every guard near every other whether it carries a tag, and searching
+    /// the components for the holder would cost many times as much.
+    /// </summary>
+    public static ulong MarksOf(List<TagType> tags)
+    {
+        var marks = 0UL;
+        foreach (var tag in tags)
+        {
+            marks |= MarkOf(tag);
+        }
+
+        return marks;
+    }
+
+    private static ulong MarkOf(TagType tag) => tag switch
+    {
+        TagType.STEALTH_PLAYER => 1UL << 60,
+        TagType.STEALTH_ENEMY => 1UL << 61,
+        TagType.DEFAULT => 1UL << 62,
+        TagType.OBSTACLE_OBJECT => 1UL << 63,
+        _ => 1UL << (int)tag, // the others are all below 60
+    };
+
     public bool IsActualTag(List<TagType> tags)
     {
         foreach (var tag in tags)
@@ -36,6 +60,11 @@ public sealed class TagHolder : Component
         if (Tags.IndexOf(oldType) is var index and >= 0)
         {
             Tags[index] = newType;
+            SceneObject.Marks = MarksOf(Tags);
         }
     }
+
+    protected override void OnWake() => SceneObject.Marks = MarksOf(Tags);
+
+    protected override void OnDestroy() => SceneObject.Marks = 0;
 }

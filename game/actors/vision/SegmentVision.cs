@@ -73,8 +73,10 @@ public sealed class SegmentVision : Component, IPhysicsStep
 
     private SceneObject? CheckFieldOfView()
     {
+        // Other guards share a layer with the bodies that are sought, and in a crowd they would fill every slot.
         var eye = Transform.Position;
-        foreach (var collider in _overlaps.AsSpan(0, PhysicsQuery.OverlapSphere(eye, MaxRadius, _overlaps, _layerMask)))
+        var targets = new TaggedColliders(_targetTags.Tags);
+        foreach (var collider in _overlaps.AsSpan(0, PhysicsQuery.OverlapSphere(eye, MaxRadius, _overlaps, _layerMask, targets)))
         {
             if (TagHolder.Matching(collider, _targetTags.Tags) is { } holder
                 && (collider.Transform.Position - eye).Normalized().Flat().AngleTo(Transform.Forward) <= MaxAngle

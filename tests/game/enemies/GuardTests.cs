@@ -34,6 +34,20 @@ public sealed class GuardTests
     }
 
     [Fact]
+    public void AGuardSeesTheHeroPastADozenNearerGuards()
+    {
+        // All beside or behind him, and facing away, so that none stands in his way or sees the hero first.
+        var crowd = new[] { (-1.2f, 0f), (1.2f, 0), (-2.4f, 0), (2.4f, 0), (0, 1.2f), (0, 2.4f) }
+            .Concat([(-1.2f, 1.2f), (1.2f, 1.2f), (-2.4f, 1.2f), (2.4f, 1.2f), (-1.2f, 2.4f), (1.2f, 2.4f)])
+            .Select(offset => Guard(offset.Item1, 14 + offset.Item2, "up"));
+        using var scenario = new Scenario(Area([Guard(0, 14, "down"), .. crowd]));
+
+        scenario.WalkTo(0, 9.5f);
+
+        scenario.WaitForState<EnemySuspectState>(seconds: 0.5);
+    }
+
+    [Fact]
     public void AGlimpseOnlyMakesHimSearch()
     {
         using var scenario = new Scenario(Area(Guard(0, 16, "down")));
