@@ -15,6 +15,7 @@ public sealed class SegmentVision : Component, IPhysicsStep
     [Authored] private LayerMask _raycastLayerMask;
     private TagCollection _targetTags = new();
     private LayerMask _layerMask;
+    private TaggedColliders _targets = new([]);
     private bool _visionInitialized;
 
     /// <summary>A new object has come into sight.</summary>
@@ -44,7 +45,8 @@ public sealed class SegmentVision : Component, IPhysicsStep
     }
 
     /// <summary>Call after changing the tags of the collection that it was given.</summary>
-    public void OnListChanged() => _layerMask = _targetTags.Tags.ConvertToLayerMask();
+    public void OnListChanged() =>
+        (_layerMask, _targets) = (_targetTags.Tags.ConvertToLayerMask(), new TaggedColliders(_targetTags.Tags));
 
     public void ChangeAngle(float angle) => MaxAngle = _ignoreOverriding ? MaxAngle : angle;
 
@@ -75,8 +77,7 @@ public sealed class SegmentVision : Component, IPhysicsStep
     {
         // Other guards share a layer with the bodies that are sought, and in a crowd they would fill every slot.
         var eye = Transform.Position;
-        var targets = new TaggedColliders(_targetTags.Tags);
-        foreach (var collider in _overlaps.AsSpan(0, PhysicsQuery.OverlapSphere(eye, MaxRadius, _overlaps, _layerMask, targets)))
+        foreach (var collider in _overlaps.AsSpan(0, PhysicsQuery.OverlapSphere(eye, MaxRadius, _overlaps, _layerMask, _targets)))
         {
             if (TagHolder.Matching(collider, _targetTags.Tags) is { } holder
                 && (collider.Transform.Position - eye).Normalized().Flat().AngleTo(Transform.Forward) <= MaxAngle
