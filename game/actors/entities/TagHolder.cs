@@ -32,13 +32,22 @@ public sealed class TagHolder : Component
         return marks;
     }
 
-    private static ulong MarkOf(TagType tag) => tag switch
+    /// <summary>A bit of its own for each tag. The tags' numbers run into the thousands, too far apart to shift by.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">A tag given no bit here.</exception>
+    private static ulong MarkOf(TagType tag) => 1UL << tag switch
     {
-        TagType.STEALTH_PLAYER => 1UL << 60,
-        TagType.STEALTH_ENEMY => 1UL << 61,
-        TagType.DEFAULT => 1UL << 62,
-        TagType.OBSTACLE_OBJECT => 1UL << 63,
-        _ => 1UL << (int)tag, // the others are all below 60
+        TagType.NONE => 0,
+        TagType.PLAYER => 1,
+        TagType.ENEMY => 2,
+        TagType.CORP_TRIGGER => 3,
+        TagType.LOCATION_STATIC_OBJECT => 4,
+        TagType.DESTRUCTIBLE_OBJECT => 5,
+        TagType.CORP_PHYSICAL => 6,
+        TagType.STEALTH_PLAYER => 7,
+        TagType.STEALTH_ENEMY => 8,
+        TagType.DEFAULT => 9,
+        TagType.OBSTACLE_OBJECT => 10,
+        _ => throw new ArgumentOutOfRangeException(nameof(tag), tag, "this tag has no mark"),
     };
 
     public bool IsActualTag(List<TagType> tags)

@@ -1,4 +1,5 @@
 using HushPatrol.Engine.Ui;
+using HushPatrol.Game.Actors.Entities;
 using HushPatrol.Game.Foundation.Enums;
 using HushPatrol.Game.Foundation.Helpers;
 using HushPatrol.Game.Foundation.Pause;
@@ -113,6 +114,14 @@ public sealed class HelperTests : IDisposable
         TagType[] tags = [TagType.STEALTH_PLAYER, TagType.CORP_TRIGGER, TagType.LOCATION_STATIC_OBJECT];
         Assert.Equal(LayerMask.Named("Player", "Enemy"), tags.ConvertToLayerMask());
         Assert.All(Enum.GetValues<LayerType>(), layer => Assert.Equal((int)layer, Layers.IndexOf(layer.ToString())));
+    }
+
+    [Fact]
+    public void EveryTagHasAMarkOfItsOwn()
+    {
+        var marks = Enum.GetValues<TagType>().Select(tag => TagHolder.MarksOf([tag])).ToList();
+        Assert.All(marks, mark => Assert.Equal(1, BitOperations.PopCount(mark)));
+        Assert.Equal(marks.Count, marks.Distinct().Count());
     }
 
     [Fact]
