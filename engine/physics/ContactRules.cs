@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace HushPatrol.Engine.Physics;
@@ -14,6 +15,20 @@ internal sealed class ContactRules(PhysicsSettings settings) : IBroadPhaseFilter
     /// A kinematic body this deep in a walker has it pinned: better to pass through than to press it into the wall.
     /// </summary>
     private const float DeepestPress = 0.15f;
+
+    /// <summary>
+    /// Whether the solver's tree should keep the pair at all. It asks only when one of the two is filed again, which happens
+    /// whenever a body changes its kind or a collider its layer, so only what stays put between those may be asked here. Every
+    /// pair it keeps is looked at in every step: without this, each guard standing on the floor or passing another would be
+    /// one, for a crowd most of the solver's work.
+    /// </summary>
+    public bool MayMeet(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        var (a, b) = ((SolidShape)proxyA, (SolidShape)proxyB);
+        return a.RigidBody != b.RigidBody && (IsDynamic(a) || IsDynamic(b)) && settings.LayersMeet(a.Proxy.Layer, b.Proxy.Layer);
+
+        static bool IsDynamic(SolidShape shape) => shape.RigidBody is { MotionType: MotionType.Dynamic };
+    }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
