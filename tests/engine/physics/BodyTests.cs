@@ -106,6 +106,26 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void AGuardWalkingInSmallStepsMeetsAWalkerThatHasComeToRest()
+    {
+        using var yard = Yard.WithFloor();
+        var player = yard.Put("Player", 0.2f, 3);
+        yard.Run(2);
+        var guard = yard.Put("Guard", 0, 0);
+
+        // Steps this small mostly leave the guard where the solver filed it, so the two meet only by the pairs it keeps.
+        var start = player.Transform.Position;
+        for (var frame = 1; frame <= 150; frame++)
+        {
+            guard.Transform.Position = new Vector3(0, 0, frame * 0.04f);
+            yard.RunFrames();
+        }
+
+        Assert.Equal("hit Guard", player.Get<ContactLog>().Take());
+        Assert.True(Vector3.Distance(start, player.Transform.Position) > 0.02f, $"{player.Transform.Position}");
+    }
+
+    [Fact]
     public void PushesScaleWithMassAndOnlyMoveASimulatedBody()
     {
         using var yard = new Yard();
