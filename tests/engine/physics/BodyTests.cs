@@ -126,6 +126,21 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void ABodyThatStopsBeingKinematicRestsOnTheFloorItStoodOn()
+    {
+        using var yard = Yard.WithFloor();
+        var crate = yard.Put("Crate", 0, 0, y: 0.5f);
+        yard.Run(2);
+        var body = crate.Get<Rigidbody>();
+        body.IsKinematic = true;
+        yard.Run(1);
+
+        body.IsKinematic = false;
+        yard.Run(2);
+        Assert.Equal(0, crate.Transform.Position.Y, 0.05f);
+    }
+
+    [Fact]
     public void PushesScaleWithMassAndOnlyMoveASimulatedBody()
     {
         using var yard = new Yard();
