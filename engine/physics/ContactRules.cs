@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace HushPatrol.Engine.Physics;
@@ -15,10 +16,26 @@ internal sealed class ContactRules(PhysicsSettings settings) : IBroadPhaseFilter
     /// </summary>
     private const float DeepestPress = 0.15f;
 
+    /// <summary>
+    /// Whether the solver's tree should keep the pair at all. It asks only when one of the two is filed again, which happens
+    /// whenever a body changes its kind or a collider its layer, so only what stays put between those may be asked here. Every
+    /// pair it keeps is looked at in every step: without this, each guard standing on the floor or passing another would be
+    /// one, for a crowd most of the solver's work.
+    /// </summary>
+    public bool MayMeet(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        var (a, b) = ((SolidShape)proxyA, (SolidShape)proxyB);
+        return a.RigidBody != b.RigidBody && (IsDynamic(a) || IsDynamic(b)) && settings.LayersMeet(a.Proxy.Layer, b.Proxy.Layer);
+
+        static bool IsDynamic(SolidShape shape) => shape.RigidBody is { MotionType: MotionType.Dynamic };
+    }
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        var (a, b) = (((SolidShape)proxyA).Proxy, ((SolidShape)proxyB).Proxy);
-        if (!(a.IsSimulated || b.IsSimulated) || !settings.LayersMeet(a.Layer, b.Layer) || Pins(a, b) || Pins(b, a))
+        var (shapeA, shapeB) = ((SolidShape)proxyA, (SolidShape)proxyB);
+        var (a, b) = (shapeA.Proxy, shapeB.Proxy);
+        if (!(a.IsSimulated || b.IsSimulated) || !settings.LayersMeet(a.Layer, b.Layer) || Apart(shapeA, shapeB)
+            || Pins(a, b) || Pins(b, a))
         {
             return false;
         }
@@ -47,6 +64,18 @@ internal sealed class ContactRules(PhysicsSettings settings) : IBroadPhaseFilter
         normal = new JVector(normal.X / sideways, 0, normal.Z / sideways);
         return true;
     }
+
+    /// <summary>
+    /// Whether the boxes are apart while one of the two stands still in the solver. The tree offers what is near a fast body by
+    /// the room each is filed with, and a moving guard is filed with room ahead; the solver would then sweep the body against
+    /// each, though what stands still can only be met inside its own box.
+    /// </summary>
+    private static bool Apart(SolidShape a, SolidShape b) =>
+        (IsStill(a) || IsStill(b)) && JBoundingBox.Disjoint(a.WorldBoundingBox, b.WorldBoundingBox);
+
+    private static bool IsStill(SolidShape shape) =>
+        shape.RigidBody is { MotionType: not MotionType.Dynamic } body && body.Velocity == JVector.Zero
+        && body.AngularVelocity == JVector.Zero;
 
     /// <summary>Told early for a round walker, since the deeper an overlap, the longer the solver takes to measure it.</summary>
     private static bool Pins(ColliderProxy presser, ColliderProxy walker) =>

@@ -40,7 +40,8 @@ public static class PhysicsQuery
         var nearest = new Nearest<Collider>(results, distances);
         foreach (var proxy in Near(center, center, radius, mask))
         {
-            if (proxy.BoxDistanceTo(center) <= MathF.Min(radius, nearest.Limit) && filter.Admits(proxy.Collider)
+            // The filter first: among a crowd on the same layers, it turns most of them away at once.
+            if (filter.Admits(proxy.Collider) && proxy.BoxDistanceTo(center) <= MathF.Min(radius, nearest.Limit)
                 && proxy.Shape.DistanceTo(center) is var distance && distance <= radius)
             {
                 nearest.Offer(proxy.Collider, distance);

@@ -18,6 +18,7 @@ internal sealed class PhysicsWorld : IDisposable
         var rules = new ContactRules(settings);
         Solver = NewSolver(settings.Gravity);
         (Solver.BroadPhaseFilter, Solver.NarrowPhaseFilter) = (rules, rules);
+        Solver.DynamicTree.Filter = rules.MayMeet;
         Triggers = new TriggerTracker(Colliders, settings);
     }
 

@@ -96,7 +96,40 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
         }
         else if (Body is not null && (owner.Transform.Position != _position || owner.Transform.Rotation != _rotation))
         {
-            Place(owner.Transform.Position, owner.Transform.Rotation);
+            if (Body.MotionType == MotionType.Kinematic)
+            {
+                Glide(owner.Transform.Position, owner.Transform.Rotation);
+            }
+            else
+            {
+                Place(owner.Transform.Position, owner.Transform.Rotation);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Moves a kinematic body as <see cref="Place"/> does, but leaves it where the solver's tree filed it while it still fits
+    /// there: it doesn't take part in the solver's reckoning of where bodies go, only in what they meet.
+    /// </summary>
+    private void Glide(Vector3 position, Quaternion rotation)
+    {
+        var body = Body!;
+        var from = (Vector3)body.Position;
+        (_position, _rotation) = (position, rotation);
+        body.Data.Orientation = Quaternion.Normalize(rotation);
+        body.Data.Position = position + Vector3.Transform(_centerOfMass, rotation);
+
+        // As a move by the solver's setters would: what it touched is measured anew, and it wakes to meet what it reaches.
+        body.ClearContactCache();
+        if (!body.IsActive)
+        {
+            body.SetActivationState(true);
+        }
+
+        var motion = (Vector3)body.Position - from;
+        foreach (var shape in _shapes)
+        {
+            shape.Glide(motion);
         }
     }
 

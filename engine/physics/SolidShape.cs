@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -7,7 +8,15 @@ namespace HushPatrol.Engine.Physics;
 /// <summary>A solid collider in the solver: part of its <see cref="Rigidbody"/>, or alone on a static body.</summary>
 internal sealed class SolidShape(ColliderProxy proxy, PhysicsWorld world) : RigidBodyShape
 {
+    /// <summary>Room all round, when filed for gliding, for the sway of its walk and the wobble of its turns.</summary>
+    private const float Sway = 0.05f;
+
+    /// <summary>How many of its last moves ahead a gliding shape is filed for, and the most room that may give.</summary>
+    private const float StepsAhead = 12, MostLead = 0.6f;
+
     private ConvexShape _local;
+    private Vector3 _lead;
+    private bool _isFiling;
 
     public ColliderProxy Proxy => proxy;
 
@@ -74,6 +83,28 @@ internal sealed class SolidShape(ColliderProxy proxy, PhysicsWorld world) : Rigi
         }
     }
 
+    /// <summary>
+    /// Follows a kinematic body that has been moved in place by the given amount. The solver's tree files a shape by its box
+    /// as it stands, so that a body moved by hand is taken out and filed again at every move, pairs and all: for a crowd of
+    /// walking guards, most of the cost of moving them. Filed with room ahead of its way instead, it stays put for a dozen
+    /// moves. The tree keeps every pair whose filed boxes meet, so that what is near it is still found.
+    /// </summary>
+    public void Glide(Vector3 motion)
+    {
+        UpdateWorldBoundingBox();
+        var tree = RigidBody!.World.DynamicTree;
+        if (tree.Nodes[((IDynamicTreeProxy)this).NodePtr].ExpandedBox.Contains(WorldBoundingBox))
+        {
+            return;
+        }
+
+        var lead = motion * StepsAhead;
+        (_lead, _isFiling) = (lead.LengthSquared() < MostLead * MostLead ? lead : Vector3.Zero, true);
+        tree.Update(this);
+        _isFiling = false;
+        UpdateWorldBoundingBox();
+    }
+
     public override void SupportMap(in JVector direction, out JVector result) => _local.SupportMap(direction, out result);
 
     public override void GetCenter(out JVector point) => point = _local.Center;
@@ -82,7 +113,13 @@ internal sealed class SolidShape(ColliderProxy proxy, PhysicsWorld world) : Rigi
     {
         var center = (Vector3)position + Vector3.Transform(_local.Center, orientation);
         var reach = (_local with { Rotation = (Quaternion)orientation * _local.Rotation }).Reach;
-        box = new JBoundingBox(center - reach, center + reach);
+        var (min, max) = (center - reach, center + reach);
+        if (_isFiling)
+        {
+            (min, max) = (Vector3.Min(min, min + _lead) - new Vector3(Sway), Vector3.Max(max, max + _lead) + new Vector3(Sway));
+        }
+
+        box = new JBoundingBox(min, max);
     }
 
     private void PlaceAlone(RigidBody scenery)

@@ -81,8 +81,9 @@ public sealed class SegmentVision : Component, IPhysicsStep
         {
             if (TagHolder.Matching(collider, _targetTags.Tags) is { } holder
                 && (collider.Transform.Position - eye).Normalized().Flat().AngleTo(Transform.Forward) <= MaxAngle
+                && collider.Bounds is var bounds
                 && PhysicsQuery.Raycast(
-                    eye, (collider.Bounds.Center - eye).Normalized(), out var hit, MaxRadius, _raycastLayerMask)
+                    eye, (bounds.Center - eye).Normalized(), out var hit, Past(bounds, eye), _raycastLayerMask)
                 && hit.Collider.Transform == collider.Transform)
             {
                 return holder.Parent;
@@ -91,4 +92,11 @@ public sealed class SegmentVision : Component, IPhysicsStep
 
         return null;
     }
+
+    /// <summary>
+    /// How far the ray to a target need go: what lies beyond it can't stand in the way, and through a crowd a shorter ray has
+    /// fewer guards to pass by.
+    /// </summary>
+    private float Past(Bounds bounds, Vector3 eye) =>
+        MathF.Min(MaxRadius, Vector3.Distance(eye, bounds.Center) + (bounds.Size.Length() / 2));
 }

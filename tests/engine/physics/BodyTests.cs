@@ -106,6 +106,41 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void AGuardWalkingInSmallStepsMeetsAWalkerThatHasComeToRest()
+    {
+        using var yard = Yard.WithFloor();
+        var player = yard.Put("Player", 0.2f, 3);
+        yard.Run(2);
+        var guard = yard.Put("Guard", 0, 0);
+
+        // Steps this small mostly leave the guard where the solver filed it, so the two meet only by the pairs it keeps.
+        var start = player.Transform.Position;
+        for (var frame = 1; frame <= 150; frame++)
+        {
+            guard.Transform.Position = new Vector3(0, 0, frame * 0.04f);
+            yard.RunFrames();
+        }
+
+        Assert.Equal("hit Guard", player.Get<ContactLog>().Take());
+        Assert.True(Vector3.Distance(start, player.Transform.Position) > 0.02f, $"{player.Transform.Position}");
+    }
+
+    [Fact]
+    public void ABodyThatStopsBeingKinematicRestsOnTheFloorItStoodOn()
+    {
+        using var yard = Yard.WithFloor();
+        var crate = yard.Put("Crate", 0, 0, y: 0.5f);
+        yard.Run(2);
+        var body = crate.Get<Rigidbody>();
+        body.IsKinematic = true;
+        yard.Run(1);
+
+        body.IsKinematic = false;
+        yard.Run(2);
+        Assert.Equal(0, crate.Transform.Position.Y, 0.05f);
+    }
+
+    [Fact]
     public void PushesScaleWithMassAndOnlyMoveASimulatedBody()
     {
         using var yard = new Yard();
