@@ -136,8 +136,8 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
     /// <summary>Puts the solver's body where it belongs for the given pose of the transform.</summary>
     public void Place(Vector3 position, Quaternion rotation)
     {
-        // Each of the solver's setters takes the body out of its broad phase and puts it back, pairs and all, which for a crowd
-        // of walking guards is most of the cost of moving them. So the turn is written as it is, and the move puts both in.
+        // Each of the solver's setters takes the body out of its broad phase and puts it back, pairs and all. So the turn is
+        // written as it is, and the move puts both in at once.
         (_position, _rotation) = (position, rotation);
         Body!.Data.Orientation = Quaternion.Normalize(rotation);
         Body.Position = position + Vector3.Transform(_centerOfMass, rotation);
