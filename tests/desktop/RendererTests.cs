@@ -159,6 +159,18 @@ public sealed class RendererTests
     });
 
     [LinuxFact]
+    public void A_sprite_behind_a_wall_is_hidden_and_one_in_the_open_shows() => InEachQuality(Yard + """
+
+              Behind: {position: [0.75, 0.2, 0.8], SpriteRenderer: {sprite: Sprites/particles/dot, size: 0.8, color: "#0000ff", facesCamera: true}}
+              Open: {position: [2.5, 0.2, -2.5], SpriteRenderer: {sprite: Sprites/particles/dot, size: 0.8, color: "#0000ff", facesCamera: true}}
+            """, (_, look) =>
+    {
+        // The wall's red, in its shade, and the sprite's blue.
+        Assert.True(look(Seen(new Vector3(0.75f, 0.2f, 0.8f))) is { Red: > 100, Blue: < 40 });
+        Assert.True(look(Seen(new Vector3(2.5f, 0.2f, -2.5f))) is { Blue: > 200, Red: < 60 });
+    });
+
+    [LinuxFact]
     public void A_cameras_picture_and_a_model_sprite_lie_upright_over_the_canvas() => InEachQuality(Preview, (_, look) =>
     {
         SKColor At(float x, float y) => look(new Vector2(0.5f + x / 720, 0.5f + y / 1280));
