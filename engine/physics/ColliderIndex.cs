@@ -15,11 +15,24 @@ internal sealed class ColliderIndex
     private readonly List<ColliderProxy> _found = new(256);
     private readonly long[] _changes = new long[LayerCount];
 
+    // Every mark that an object on the list has had since it was listed, so that a query for marks that none has had may
+    // pass the list by: among a crowd of guards, a search for the hero or a body.
+    private readonly ulong[] _solidMarks = new ulong[LayerCount];
+    private readonly ulong[] _triggerMarks = new ulong[LayerCount];
+
+    /// <summary>Given for marks, a query passes by no collider.</summary>
+    public const ulong AnyMarks = ulong.MaxValue;
+
     public void Add(ColliderProxy proxy)
     {
         ListOf(proxy).Add(proxy);
+        NoteMarks(proxy);
         NoteChanged(proxy.Layer);
     }
+
+    /// <summary>Takes note of the marks that the collider's object has now.</summary>
+    public void NoteMarks(ColliderProxy proxy) =>
+        (proxy.IsTrigger ? _triggerMarks : _solidMarks)[proxy.Layer] |= proxy.Collider.SceneObject.Marks;
 
     public void Remove(ColliderProxy proxy)
     {
@@ -45,23 +58,32 @@ internal sealed class ColliderIndex
         return changes;
     }
 
-    /// <summary>The colliders on the layers whose boxes touch the given one. The next call overwrites the result.</summary>
-    public ReadOnlySpan<ColliderProxy> Near(Vector3 min, Vector3 max, int layers, bool withSolids = true)
+    /// <summary>
+    /// The colliders on the layers whose boxes touch the given one; if marks are given, it may leave out those whose objects
+    /// have none of them. The next call overwrites the result.
+    /// </summary>
+    public ReadOnlySpan<ColliderProxy> Near(
+        Vector3 min, Vector3 max, int layers, bool withSolids = true, ulong marks = AnyMarks)
     {
         _found.Clear();
         for (var rest = (uint)layers; rest != 0; rest &= rest - 1)
         {
             var layer = BitOperations.TrailingZeroCount(rest);
-            if (withSolids)
+            if (withSolids && MayHave(_solidMarks[layer], marks))
             {
                 Gather(_solids[layer], min, max);
             }
 
-            Gather(_triggers[layer], min, max);
+            if (MayHave(_triggerMarks[layer], marks))
+            {
+                Gather(_triggers[layer], min, max);
+            }
         }
 
         return CollectionsMarshal.AsSpan(_found);
     }
+
+    private static bool MayHave(ulong listed, ulong sought) => sought == AnyMarks || (listed & sought) != 0;
 
     private static List<ColliderProxy>[] NewLayers() =>
         [.. Enumerable.Range(0, LayerCount).Select(_ => new List<ColliderProxy>())];

@@ -93,6 +93,15 @@ internal sealed class ColliderProxy(Collider collider, PhysicsWorld world)
         world.Triggers.NoteMoved(this);
     }
 
+    /// <summary>Tells the index that its object has new marks.</summary>
+    public void NoteMarks()
+    {
+        if (IsListed)
+        {
+            world.Colliders.NoteMarks(this);
+        }
+    }
+
     /// <summary>Never more than the distance to the shape itself, and much quicker to tell.</summary>
     public float BoxDistanceTo(Vector3 point) => Vector3.Distance(point, Vector3.ClampNative(point, Min, Max));
 
