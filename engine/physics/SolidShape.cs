@@ -95,7 +95,7 @@ internal sealed class SolidShape(ColliderProxy proxy, PhysicsWorld world) : Rigi
         var before = WorldBoundingBox;
         UpdateWorldBoundingBox();
         var tree = RigidBody!.World.DynamicTree;
-        if (!RigidBody.IsActive)
+        if (!RigidBody.IsActive && world.MayHaveSleepers)
         {
             // What rests against it or stands in its way must be awake for the solver to measure the pair.
             var sleepers = new Sleepers(this, tree.Filter);
