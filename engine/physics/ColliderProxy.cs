@@ -23,6 +23,9 @@ internal sealed class ColliderProxy(Collider collider, PhysicsWorld world)
 
     public ref readonly ConvexShape Shape => ref _shape;
 
+    /// <summary>Where the index lists it, among those of its kind on its layer.</summary>
+    public int Slot { get; set; }
+
     public Vector3 Min { get; private set; }
 
     public Vector3 Max { get; private set; }
@@ -86,7 +89,7 @@ internal sealed class ColliderProxy(Collider collider, PhysicsWorld world)
         }
         else
         {
-            world.Colliders.NoteChanged(Layer);
+            world.Colliders.NoteMoved(this);
             _solid?.Follow();
         }
 
