@@ -68,4 +68,6 @@ public abstract class Collider : Component
     protected override void OnDisable() => Proxy!.Unregister();
 
     protected override void OnLayerChanged() => Proxy?.Invalidate();
+
+    private protected override void OnMarksAdded() => Proxy?.NoteMarks();
 }

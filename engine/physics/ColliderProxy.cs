@@ -23,6 +23,9 @@ internal sealed class ColliderProxy(Collider collider, PhysicsWorld world)
 
     public ref readonly ConvexShape Shape => ref _shape;
 
+    /// <summary>Where the index lists it, among those of its kind on its layer.</summary>
+    public int Slot { get; set; }
+
     public Vector3 Min { get; private set; }
 
     public Vector3 Max { get; private set; }
@@ -86,11 +89,20 @@ internal sealed class ColliderProxy(Collider collider, PhysicsWorld world)
         }
         else
         {
-            world.Colliders.NoteChanged(Layer);
+            world.Colliders.NoteMoved(this);
             _solid?.Follow();
         }
 
         world.Triggers.NoteMoved(this);
+    }
+
+    /// <summary>Tells the index that its object has new marks.</summary>
+    public void NoteMarks()
+    {
+        if (IsListed)
+        {
+            world.Colliders.NoteMarks(this);
+        }
     }
 
     /// <summary>Never more than the distance to the shape itself, and much quicker to tell.</summary>

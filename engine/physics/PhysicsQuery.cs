@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace HushPatrol.Engine.Physics;
 
 /// <param name="Distance">From the ray's origin, in world units.</param>
@@ -9,6 +11,9 @@ public readonly record struct RayHit(Collider Collider, Vector3 Point, Vector3 N
 /// </summary>
 public static class PhysicsQuery
 {
+    /// <summary>Colliders near a cast that are sorted on the stack; a longer list, such as a blast's, borrows an array.</summary>
+    private const int MostOnStack = 128;
+
     public static bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, LayerMask mask) =>
         SphereCast(origin, 0, direction, out hit, maxDistance, mask);
 
@@ -37,14 +42,17 @@ public static class PhysicsQuery
         where TFilter : IColliderFilter, allows ref struct
     {
         Span<float> distances = stackalloc float[results.Length];
-        var nearest = new Nearest<Collider>(results, distances);
-        foreach (var proxy in Near(center, center, radius, mask))
+        Span<int> places = stackalloc int[results.Length];
+        var nearest = new Nearest<Collider>(results, distances, places);
+        var near = Near(center, center, radius, mask, filter.Marks);
+        for (var place = 0; place < near.Length; place++)
         {
             // The filter first: among a crowd on the same layers, it turns most of them away at once.
+            var proxy = near[place];
             if (filter.Admits(proxy.Collider) && proxy.BoxDistanceTo(center) <= MathF.Min(radius, nearest.Limit)
                 && proxy.Shape.DistanceTo(center) is var distance && distance <= radius)
             {
-                nearest.Offer(proxy.Collider, distance);
+                nearest.Offer(proxy.Collider, distance, place);
             }
         }
 
@@ -52,12 +60,13 @@ public static class PhysicsQuery
     }
 
     /// <summary>The colliders whose boxes come within <paramref name="margin"/> of the box spanned by two points.</summary>
-    internal static ReadOnlySpan<ColliderProxy> Near(Vector3 from, Vector3 to, float margin, LayerMask mask)
+    internal static ReadOnlySpan<ColliderProxy> Near(
+        Vector3 from, Vector3 to, float margin, LayerMask mask, ulong marks = ColliderIndex.AnyMarks)
     {
         var world = PhysicsWorld.Current;
         world.Sync();
         return world.Colliders.Near(
-            Vector3.Min(from, to) - new Vector3(margin), Vector3.Max(from, to) + new Vector3(margin), mask.Bits);
+            Vector3.Min(from, to) - new Vector3(margin), Vector3.Max(from, to) + new Vector3(margin), mask.Bits, marks: marks);
     }
 
     private static int Cast(Vector3 origin, float radius, Vector3 direction, Span<RayHit> hits, float maxDistance, LayerMask mask)
@@ -70,17 +79,45 @@ public static class PhysicsQuery
         direction = Vector3.Normalize(direction);
         maxDistance = MathF.Min(maxDistance, float.MaxValue);
         Span<float> distances = stackalloc float[hits.Length];
-        var nearest = new Nearest<RayHit>(hits, distances);
+        Span<int> places = stackalloc int[hits.Length];
+        var nearest = new Nearest<RayHit>(hits, distances, places);
         var perUnit = new Vector3(PerUnit(direction.X), PerUnit(direction.Y), PerUnit(direction.Z));
-        foreach (var proxy in Near(origin, origin + direction * maxDistance, radius, mask))
+        var near = Near(origin, origin + direction * maxDistance, radius, mask);
+
+        // A slanting ray's box holds many colliders that it passes by, and their own boxes are far quicker to miss. Taken in
+        // the order the ray enters them, the shapes need be measured only until the nearest found lie before the next box:
+        // through a crowd, mostly the first.
+        var rented = near.Length > MostOnStack ? ArrayPool<long>.Shared.Rent(near.Length) : null;
+        var entries = rented is null ? stackalloc long[near.Length] : rented.AsSpan(0, near.Length);
+        var count = 0;
+        for (var place = 0; place < near.Length; place++)
         {
-            // A slanting ray's box holds many colliders that it passes by, and its own box is far quicker to miss.
-            if (proxy.BoxDistanceTo(origin) - radius <= nearest.Limit
-                && proxy.BoxEntry(origin, perUnit, radius) <= MathF.Min(maxDistance, nearest.Limit)
-                && Reaches(proxy, origin, radius, direction, out var hit) && hit.Distance <= maxDistance)
+            if (near[place].BoxEntry(origin, perUnit, radius) is var entry && entry <= maxDistance)
             {
-                nearest.Offer(hit, hit.Distance);
+                // A distance is never negative, and its bits then rank as it does: the place breaks ties.
+                entries[count++] = ((long)BitConverter.SingleToInt32Bits(entry) << 32) | (uint)place;
             }
+        }
+
+        entries = entries[..count];
+        entries.Sort();
+        foreach (var key in entries)
+        {
+            if (BitConverter.Int32BitsToSingle((int)(key >> 32)) > nearest.Limit)
+            {
+                break;
+            }
+
+            var place = (int)(uint)key;
+            if (Reaches(near[place], origin, radius, direction, out var hit) && hit.Distance <= maxDistance)
+            {
+                nearest.Offer(hit, hit.Distance, place);
+            }
+        }
+
+        if (rented is not null)
+        {
+            ArrayPool<long>.Shared.Return(rented);
         }
 
         return nearest.Count;
@@ -106,36 +143,45 @@ public static class PhysicsQuery
 
     private readonly struct AnyCollider : IColliderFilter
     {
+        public ulong Marks => ColliderIndex.AnyMarks;
+
         public bool Admits(Collider collider) => true;
     }
 
-    /// <summary>Keeps the nearest of what it is offered, in order; equals stay in the order offered.</summary>
-    private ref struct Nearest<T>(Span<T> items, Span<float> distances)
+    /// <summary>
+    /// Keeps the nearest of what it is offered, in order; of equals, the one listed first, whatever the order they are offered.
+    /// </summary>
+    private ref struct Nearest<T>(Span<T> items, Span<float> distances, Span<int> places)
     {
         private readonly Span<T> _items = items;
         private readonly Span<float> _distances = distances;
+        private readonly Span<int> _places = places;
 
         public int Count { get; private set; }
 
         /// <summary>What lies farther than this would not be kept.</summary>
         public readonly float Limit => Count == _items.Length && Count > 0 ? _distances[^1] : float.MaxValue;
 
-        public void Offer(T item, float distance)
+        /// <param name="place">Where the index lists it.</param>
+        public void Offer(T item, float distance, int place)
         {
-            var place = Count;
+            var slot = Count;
             Count = Math.Min(Count + 1, _items.Length);
-            for (; place > 0 && _distances[place - 1] > distance; place--)
+            for (; slot > 0 && IsBefore(distance, place, slot - 1); slot--)
             {
-                if (place < Count)
+                if (slot < Count)
                 {
-                    (_items[place], _distances[place]) = (_items[place - 1], _distances[place - 1]);
+                    (_items[slot], _distances[slot], _places[slot]) = (_items[slot - 1], _distances[slot - 1], _places[slot - 1]);
                 }
             }
 
-            if (place < Count)
+            if (slot < Count)
             {
-                (_items[place], _distances[place]) = (item, distance);
+                (_items[slot], _distances[slot], _places[slot]) = (item, distance, place);
             }
         }
+
+        private readonly bool IsBefore(float distance, int place, int slot) =>
+            _distances[slot] > distance || (_distances[slot] == distance && _places[slot] > place);
     }
 }

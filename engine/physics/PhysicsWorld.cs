@@ -34,6 +34,12 @@ internal sealed class PhysicsWorld : IDisposable
 
     public int StepCount { get; private set; }
 
+    /// <summary>
+    /// False while every simulated body is known to be awake, so that a kinematic body moved among them has none to wake. Bodies
+    /// fall asleep only in a step, after which it is asked again.
+    /// </summary>
+    public bool MayHaveSleepers { get; private set; }
+
     /// <summary>True from <see cref="BeginStep"/> until the step's events are raised.</summary>
     public bool IsStepping { get; private set; }
 
@@ -102,7 +108,11 @@ internal sealed class PhysicsWorld : IDisposable
 
     public void QueueRefresh(Link link) => _staleLinks.Add(link);
 
-    public void AddFreeBody(SimulatedBody body) => _freeBodies.InsertSorted(body, static free => free.Depth);
+    public void AddFreeBody(SimulatedBody body)
+    {
+        _freeBodies.InsertSorted(body, static free => free.Depth);
+        MayHaveSleepers = true;
+    }
 
     public void RemoveFreeBody(SimulatedBody body) => _freeBodies.Remove(body);
 
@@ -116,9 +126,11 @@ internal sealed class PhysicsWorld : IDisposable
         }
 
         Solver.Step(GameTime.PhysicsStep, multiThread: false);
+        MayHaveSleepers = false;
         foreach (var body in _freeBodies)
         {
             body.WriteBack();
+            MayHaveSleepers |= body.Body is { IsActive: false };
         }
 
         Sync();

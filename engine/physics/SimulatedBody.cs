@@ -109,7 +109,9 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
 
     /// <summary>
     /// Moves a kinematic body as <see cref="Place"/> does, but leaves it where the solver's tree filed it while it still fits
-    /// there: it doesn't take part in the solver's reckoning of where bodies go, only in what they meet.
+    /// there: it doesn't take part in the solver's reckoning of where bodies go, only in what they meet. Nor need it be awake
+    /// for that: the solver measures a pair while either of the two is, so a moved body wakes only the sleepers that it
+    /// reaches or leaves, and a walking crowd stays out of the solver's active set.
     /// </summary>
     private void Glide(Vector3 position, Quaternion rotation)
     {
@@ -119,13 +121,8 @@ internal sealed class SimulatedBody(Rigidbody owner, PhysicsWorld world)
         body.Data.Orientation = Quaternion.Normalize(rotation);
         body.Data.Position = position + Vector3.Transform(_centerOfMass, rotation);
 
-        // As a move by the solver's setters would: what it touched is measured anew, and it wakes to meet what it reaches.
+        // As a move by the solver's setters would: what it touched is measured anew.
         body.ClearContactCache();
-        if (!body.IsActive)
-        {
-            body.SetActivationState(true);
-        }
-
         var motion = (Vector3)body.Position - from;
         foreach (var shape in _shapes)
         {

@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -91,8 +92,16 @@ internal sealed class SolidShape(ColliderProxy proxy, PhysicsWorld world) : Rigi
     /// </summary>
     public void Glide(Vector3 motion)
     {
+        var before = WorldBoundingBox;
         UpdateWorldBoundingBox();
         var tree = RigidBody!.World.DynamicTree;
+        if (!RigidBody.IsActive && world.MayHaveSleepers)
+        {
+            // What rests against it or stands in its way must be awake for the solver to measure the pair.
+            var sleepers = new Sleepers(this, tree.Filter);
+            tree.Query(ref sleepers, JBoundingBox.CreateMerged(before, WorldBoundingBox));
+        }
+
         if (tree.Nodes[((IDynamicTreeProxy)this).NodePtr].ExpandedBox.Contains(WorldBoundingBox))
         {
             return;
@@ -120,6 +129,20 @@ internal sealed class SolidShape(ColliderProxy proxy, PhysicsWorld world) : Rigi
         }
 
         box = new JBoundingBox(min, max);
+    }
+
+    /// <summary>Wakes the sleeping simulated bodies among what the tree offers, if they may meet the mover.</summary>
+    private readonly struct Sleepers(SolidShape mover, Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> mayMeet)
+        : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy proxy)
+        {
+            if (proxy is SolidShape { RigidBody: { IsActive: false, MotionType: MotionType.Dynamic } body } other
+                && mayMeet(mover, other))
+            {
+                body.SetActivationState(true);
+            }
+        }
     }
 
     private void PlaceAlone(RigidBody scenery)

@@ -73,6 +73,10 @@ public abstract class Component : IMortal, ILocated
     {
     }
 
+    private protected virtual void OnMarksAdded()
+    {
+    }
+
     internal void Own(IDisposable disposable)
     {
         _owned ??= [];
@@ -118,6 +122,8 @@ public abstract class Component : IMortal, ILocated
     }
 
     internal void NotifyLayerChanged() => OnLayerChanged();
+
+    internal void NotifyMarksAdded() => OnMarksAdded();
 
     internal void DestroyNow()
     {

@@ -5,6 +5,7 @@ public sealed class SceneObject : IMortal
 {
     private readonly List<Component> _components = [];
     private int _layer;
+    private ulong _marks;
     private bool _isKeptRoot;
 
     /// <summary>The object is dormant, and wakes nothing, until it enters the world.</summary>
@@ -27,7 +28,22 @@ public sealed class SceneObject : IMortal
     /// <summary>
     /// Bits that the game may give the object, so that a query's filter can tell what it is without searching its components.
     /// </summary>
-    public ulong Marks { get; set; }
+    public ulong Marks
+    {
+        get => _marks;
+        set
+        {
+            var added = value & ~_marks;
+            _marks = value;
+            if (added != 0)
+            {
+                foreach (var component in _components)
+                {
+                    component.NotifyMarksAdded();
+                }
+            }
+        }
+    }
 
     /// <summary>The object's own switch.</summary>
     public bool IsActiveSelf { get; private set; } = true;

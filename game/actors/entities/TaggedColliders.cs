@@ -8,5 +8,7 @@ public readonly struct TaggedColliders(List<TagType> tags) : IColliderFilter
 {
     private readonly ulong _marks = TagHolder.MarksOf(tags);
 
+    public ulong Marks => _marks;
+
     public bool Admits(Collider collider) => (collider.SceneObject.Marks & _marks) != 0;
 }

@@ -105,24 +105,30 @@ public sealed class BodyTests
         Assert.Equal("hit Wall", rocket.Get<ContactLog>().Take());
     }
 
-    [Fact]
-    public void AGuardWalkingInSmallStepsMeetsAWalkerThatHasComeToRest()
+    [Theory]
+    [InlineData("Player")]
+    [InlineData("Crate")]
+    public void AGuardWalkingInSmallStepsMeetsABodyThatHasComeToRest(string what)
     {
         using var yard = Yard.WithFloor();
-        var player = yard.Put("Player", 0.2f, 3);
-        yard.Run(2);
+        var body = yard.Put(what, 0.2f, 3);
         var guard = yard.Put("Guard", 0, 0);
 
+        // Both have long fallen asleep, and a moved guard need not wake up.
+        yard.Run(2);
+        Assert.True(body.Get<Rigidbody>().IsSleeping);
+        body.Get<ContactLog>().Take();
+
         // Steps this small mostly leave the guard where the solver filed it, so the two meet only by the pairs it keeps.
-        var start = player.Transform.Position;
+        var start = body.Transform.Position;
         for (var frame = 1; frame <= 150; frame++)
         {
             guard.Transform.Position = new Vector3(0, 0, frame * 0.04f);
             yard.RunFrames();
         }
 
-        Assert.Equal("hit Guard", player.Get<ContactLog>().Take());
-        Assert.True(Vector3.Distance(start, player.Transform.Position) > 0.02f, $"{player.Transform.Position}");
+        Assert.Equal("hit Guard", body.Get<ContactLog>().Take());
+        Assert.True(Vector3.Distance(start, body.Transform.Position) > 0.02f, $"{body.Transform.Position}");
     }
 
     [Fact]

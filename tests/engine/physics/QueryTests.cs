@@ -49,6 +49,45 @@ public sealed class QueryTests
         Assert.Equal(colliders, hits.Select(hit => hit.Collider));
     }
 
+    [Fact]
+    public void OfCollidersAtTheSameDistanceTheFirstListedIsKept()
+    {
+        using var yard = new Yard();
+        var (far, first, second) = (yard.PutWall(0, 6), yard.PutWall(0, 3), yard.PutWall(0, 3));
+        (far.Name, first.Name, second.Name) = ("Far", "First", "Second");
+        var (hits, colliders) = (new RayHit[1], new Collider[1]);
+
+        Assert.Equal(1, PhysicsQuery.RaycastAll(Vector3.UnitY, Vector3.UnitZ, hits, 20, LayerMask.All));
+        Assert.Equal(1, PhysicsQuery.OverlapSphere(new Vector3(0, 1, 0.5f), 20, colliders, LayerMask.All));
+        Assert.Equal(["First", "First"], [hits[0].Collider.SceneObject.Name, colliders[0].SceneObject.Name]);
+    }
+
+    [Fact]
+    public void AQueryForMarksFindsAnObjectMarkedAfterItWasListed()
+    {
+        using var yard = new Yard();
+        var (guard, other) = (yard.Put("Guard", 0, 2), yard.Put("Guard", 0, 4));
+        var found = new Collider[2];
+        int Marked(ulong marks) => PhysicsQuery.OverlapSphere(Vector3.Zero, 10, found, LayerMask.All, new Marked(marks));
+
+        Assert.Equal(0, Marked(0b10));
+        guard.Marks = 0b11;
+        Assert.Equal(1, Marked(0b10));
+        Assert.Same(guard, found[0].SceneObject);
+
+        other.Marks = 0b100;
+        guard.Marks = 0;
+        Assert.Equal(1, Marked(0b110));
+        Assert.Same(other, found[0].SceneObject);
+    }
+
+    private readonly struct Marked(ulong marks) : IColliderFilter
+    {
+        public ulong Marks => marks;
+
+        public bool Admits(Collider collider) => (collider.SceneObject.Marks & marks) != 0;
+    }
+
     [Theory]
     [InlineData(70)]
     [InlineData(250)]
