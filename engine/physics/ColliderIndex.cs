@@ -51,7 +51,6 @@ internal sealed class ColliderIndex
         NoteChanged(proxy.Layer);
     }
 
-
     /// <summary>
     /// A count that grows whenever a collider on one of the layers is listed, unlisted or measured again, so that a query may
     /// keep its answer while the count stands.
