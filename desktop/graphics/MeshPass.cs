@@ -11,6 +11,9 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
     // A pick-up or a piece of debris is lower than this, and should not make a silhouette of the figure behind it.
     private const float LowestScreen = 0.9f;
 
+    // In square metres of ground covered.
+    private const float WideFloor = 50;
+
     // Keeps a body that has sunk a little into the floor or a wall from counting as hidden.
     private const float SilhouettePull = 0.3f;
 
@@ -74,6 +77,12 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, GraphicsQuality quality
         {
             DrawSurface(instance);
             DrawOutline(instance);
+
+            // A floor fills much of the picture from a few triangles: its pixels are filled in while the figures are sorted.
+            if (instance.Bounds.Size.X * instance.Bounds.Size.Z > WideFloor)
+            {
+                gl.Flush();
+            }
         }
 
         gl.Flush();
