@@ -32,6 +32,7 @@ public sealed class GameRenderer : IDisposable
     private SceneBuffer? _screen;
     private long _earlierQuadCalls;
     private long _picturesDrawn;
+    private bool _hasCopiedToWindow;
 
     public GameRenderer(GL gl, GraphicsQuality quality)
     {
@@ -73,6 +74,11 @@ public sealed class GameRenderer : IDisposable
     public void DrawToWindow(in Letterbox letterbox)
     {
         var showing = BeginFrame();
+        if (!_hasCopiedToWindow)
+        {
+            PrimeWindowCopy(letterbox);
+        }
+
         var keepsStill = Camera.Main is { } camera && showing > 0 && showing <= FaintestLiveStage
             && !_still.Has(camera, _screen!.Size);
         if (keepsStill || !_screen!.DrawsStraight)
@@ -90,9 +96,7 @@ public sealed class GameRenderer : IDisposable
     public void CopyToWindow(RenderSurface frame, in Letterbox letterbox)
     {
         ClearBars(letterbox);
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frame.Framebuffer);
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        _gl.Copy(frame.Size, ClearBufferMask.ColorBufferBit, letterbox.Left, letterbox.Bottom);
+        CopyToWindow(frame, frame.Size, letterbox);
     }
 
     /// <summary>Does ahead what the first drawing of a mesh or a sprite would wait for. Any thread may call it.</summary>
@@ -176,6 +180,21 @@ public sealed class GameRenderer : IDisposable
         _quads.DrawScreen(target);
         Interlocked.Increment(ref _picturesDrawn);
     }
+
+    private void CopyToWindow(RenderSurface frame, PixelSize size, in Letterbox letterbox)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frame.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        _gl.Copy(size, ClearBufferMask.ColorBufferBit, letterbox.Left, letterbox.Bottom);
+        _hasCopiedToWindow = true;
+    }
+
+    /// <summary>
+    /// A frame drawn straight into the window is first copied there when a dialog stills the stage behind it, and a software
+    /// driver builds its code for that copy on first use: some 25 ms, which stalled the first death's dialog. A single
+    /// pixel, which the frame then covers, has it built on the first frame instead.
+    /// </summary>
+    private void PrimeWindowCopy(in Letterbox letterbox) => CopyToWindow(_screen!.Surface, new PixelSize(1, 1), letterbox);
 
     private void ClearBars(in Letterbox letterbox)
     {
