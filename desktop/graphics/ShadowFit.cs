@@ -1,7 +1,10 @@
 namespace HushPatrol.Desktop.Graphics;
 
 /// <summary>Aims the shadow map at the ground that a camera sees.</summary>
-public static class ShadowFit
+/// <param name="SunView">Lays the world out as the sun sees it.</param>
+/// <param name="Center">Of the box that the map spans, in the sun's view.</param>
+/// <param name="Size">Of that box.</param>
+public readonly record struct ShadowFit(Matrix4x4 SunView, Vector3 Center, Vector3 Size)
 {
     private const float TallestReceiver = 2;
     private const float FarthestShadow = 120;
@@ -10,11 +13,21 @@ public static class ShadowFit
     private const int SnapsAcross = 16;
     private const float SizeStep = 2;
 
+    /// <summary>The sun's view-projection, with depth from 0 to 1.</summary>
+    public Matrix4x4 ViewProjection
+    {
+        get
+        {
+            var (min, max) = (Center - Size / 2, Center + Size / 2);
+            return SunView * Matrix4x4.CreateOrthographicOffCenterLeftHanded(min.X, max.X, min.Y, max.Y, min.Z, max.Z);
+        }
+    }
+
     /// <summary>
-    /// The sun's view-projection, with depth from 0 to 1. It moves and grows only in steps, each a whole number of texels,
-    /// so that shadows don't crawl as the camera glides and most frames can reuse the last one's map.
+    /// It moves and grows only in steps, each a whole number of texels, so that shadows don't crawl as the camera glides
+    /// and most frames can reuse the last one's map, or the part of it that the next still spans.
     /// </summary>
-    public static Matrix4x4 For(in Matrix4x4 cameraViewProjection, Vector3 toSun)
+    public static ShadowFit For(in Matrix4x4 cameraViewProjection, Vector3 toSun)
     {
         var sunView = OntoGround(toSun);
         var seen = SeenGround(cameraViewProjection, sunView);
@@ -23,8 +36,23 @@ public static class ShadowFit
         var size = Vector3.Round(seen.Size * SnapsAcross / (SnapsAcross - 1) / SizeStep + new Vector3(0.5f)) * SizeStep;
         size.Z += Depth;
         var center = Vector3.Round(seen.Center / size * SnapsAcross) * size / SnapsAcross;
-        var (min, max) = (center - size / 2, center + size / 2);
-        return sunView * Matrix4x4.CreateOrthographicOffCenterLeftHanded(min.X, max.X, min.Y, max.Y, min.Z, max.Z);
+        return new ShadowFit(sunView, center, size);
+    }
+
+    /// <summary>
+    /// How many texels across and up a map of this fit has moved to become one of the other, when the other is the same box
+    /// moved by whole texels across the ground and not in depth, so that the texels they share hold the same.
+    /// </summary>
+    public (int Across, int Up)? TexelsTo(in ShadowFit other, int texels)
+    {
+        if (other.SunView != SunView || other.Size != Size || other.Center.Z != Center.Z)
+        {
+            return null;
+        }
+
+        var moved = new Vector2(other.Center.X - Center.X, other.Center.Y - Center.Y) / new Vector2(Size.X, Size.Y) * texels;
+        var whole = Vector2.Round(moved);
+        return Vector2.Distance(moved, whole) < 0.01f ? ((int)whole.X, (int)whole.Y) : null;
     }
 
     /// <summary>

@@ -6,7 +6,8 @@ namespace HushPatrol.Desktop.Graphics;
 
 /// <summary>
 /// The scene's depth as the sun sees it. What is at rest is drawn into a layer that is kept from frame to frame;
-/// each frame starts from a copy of that layer and adds only what moves.
+/// each frame starts from a copy of that layer and adds only what moves. When the camera glides, the kept layer slides
+/// with it, and only the strips that come into the map are drawn.
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
@@ -22,28 +23,36 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly List<MeshInstance> _moving = [];
     private List<MeshInstance> _resting = [];
     private List<MeshInstance> _restingBefore = [];
+    private ShadowFit _fit;
     private bool _isKeptLayerVoid = true;
+    private Frustum _casterInStrip;
+    private readonly Predicate<Bounds> _isInStrip;
 
     public ShadowMap(GL gl, MeshDrawer drawer, int size)
     {
         (_gl, _drawer, _size) = (gl, drawer, (uint)size);
         _program = new MeshProgram(gl, "depth");
         (_kept, _current) = (CreateLayer(), CreateLayer());
+        _isInStrip = box => _casterInStrip.Touches(box);
     }
 
     /// <summary>From the world to the texture's coordinates and depth.</summary>
     public Matrix4x4 ToTexture => _program.ViewProjection * ClipToTexture;
+
+    private int Texels => (int)_size;
 
     public uint Texture => _current.Texture;
 
     /// <summary>Leaves its own framebuffer and viewport bound.</summary>
     public void Draw(List<MeshInstance> instances, in CameraView view, Vector3 toSun)
     {
-        var sunView = ShadowFit.For(view.ViewProjection, toSun);
+        var fit = ShadowFit.For(view.ViewProjection, toSun);
+        var sunView = fit.ViewProjection;
         SortCasters(instances, view.CullingMask, new Frustum(sunView));
-        var isKeptLayerValid = !_isKeptLayerVoid && sunView == _program.ViewProjection
+        var isRestingSame = !_isKeptLayerVoid
             && CollectionsMarshal.AsSpan(_resting).SequenceEqual(CollectionsMarshal.AsSpan(_restingBefore));
-        _isKeptLayerVoid = false;
+        var slide = isRestingSame ? _fit.TexelsTo(fit, Texels) : null;
+        (_fit, _isKeptLayerVoid) = (fit, false);
 
         _program.Use(sunView, toSun);
         _gl.UseOpaqueState();
@@ -51,7 +60,11 @@ internal sealed unsafe class ShadowMap : IDisposable
         _gl.Enable(EnableCap.PolygonOffsetFill);
         _gl.PolygonOffset(1.2f, 4);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _kept.Framebuffer);
-        if (!isKeptLayerValid)
+        if (slide is var (across, up) && Math.Abs(across) < Texels && Math.Abs(up) < Texels)
+        {
+            Slide(across, up);
+        }
+        else
         {
             _gl.Clear(ClearBufferMask.DepthBufferBit);
             DrawCasters(_resting);
@@ -92,6 +105,66 @@ internal sealed unsafe class ShadowMap : IDisposable
             if (instance.CastsShadows && mask.Contains(instance.Layer) && frustum.Touches(instance.Bounds))
             {
                 (instance.IsAtRest ? _resting : _moving).Add(instance);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Moves the kept layer by whole texels, through the current one, then draws what rests in the strips that it leaves
+    /// bare: a strip a sixteenth of the map wide takes a fraction of the scenery's triangles. It leaves the kept layer bound.
+    /// </summary>
+    private void Slide(int across, int up)
+    {
+        if ((across, up) == (0, 0))
+        {
+            return;
+        }
+
+        var (width, height) = (Texels - Math.Abs(across), Texels - Math.Abs(up));
+        var (fromX, fromY, toX, toY) = (Math.Max(across, 0), Math.Max(up, 0), Math.Max(-across, 0), Math.Max(-up, 0));
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _kept.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _current.Framebuffer);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.BlitFramebuffer(
+            fromX, fromY, fromX + width, fromY + height, toX, toY, toX + width, toY + height,
+            ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _current.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _kept.Framebuffer);
+        _gl.Copy(new PixelSize(Texels, Texels), ClearBufferMask.DepthBufferBit);
+
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _kept.Framebuffer);
+        _gl.Enable(EnableCap.ScissorTest);
+        var bareColumns = across > 0 ? (Texels - across, Texels) : (0, -across);
+        var bareRows = up > 0 ? (Texels - up, Texels) : (0, -up);
+        DrawStrip(bareColumns, (0, Texels));
+        DrawStrip((0, Texels), bareRows);
+        _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>Clears and draws what rests in a strip of texels, each given from its first to past its last.</summary>
+    private void DrawStrip((int From, int To) columns, (int From, int To) rows)
+    {
+        var (width, height) = (columns.To - columns.From, rows.To - rows.From);
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        _gl.Scissor(columns.From, rows.From, (uint)width, (uint)height);
+        _gl.Clear(ClearBufferMask.DepthBufferBit);
+
+        // The strip's own view, a texel wider on each side, picks the casters and the scenery's sections that reach it.
+        var texel = 2f / Texels;
+        var (left, right) = (columns.From * texel - 1 - texel, columns.To * texel - 1 + texel);
+        var (bottom, top) = (rows.From * texel - 1 - texel, rows.To * texel - 1 + texel);
+        var toStrip = Matrix4x4.CreateOrthographicOffCenterLeftHanded(left, right, bottom, top, 0, 1);
+        var strip = new Frustum(_program.ViewProjection * toStrip);
+        foreach (var caster in _resting)
+        {
+            if (strip.Touches(caster.Bounds))
+            {
+                _casterInStrip = new Frustum(caster.Matrix * _program.ViewProjection * toStrip);
+                _drawer.Draw(caster, _program, MeshShape.Shadow, _isInStrip);
             }
         }
     }

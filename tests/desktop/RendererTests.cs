@@ -120,6 +120,44 @@ public sealed class RendererTests
     }
 
     [LinuxFact]
+    public void Shadows_slide_with_a_gliding_camera_and_look_as_they_would_drawn_afresh_there()
+    {
+        // From where the wall and its shadow are out of the map, so that they come into it in strips. The steps add up exactly.
+        var glide = new Vector3(0.25f, 0, 0.125f);
+        const int GlideFrames = 40;
+        foreach (var quality in new[] { GraphicsQuality.Light, GraphicsQuality.Full })
+        {
+            using var glided = Picture(quality, out var triangles, GlideFrames, start: -glide * GlideFrames);
+            using var afresh = Picture(quality, out _, glideFrames: 0, start: Vector3.Zero);
+
+            // The first frame draws the whole kept layer, a frame whose map slides only its new strips, others neither.
+            var (first, sliding) = (triangles[0], triangles[1..]);
+            Assert.InRange(sliding.Max(), sliding.Min() + 1, first - 1);
+            Assert.InRange(Difference(glided, afresh), 0, 2);
+        }
+
+        SKBitmap Picture(GraphicsQuality quality, out List<int> triangles, int glideFrames, Vector3 start)
+        {
+            using var studio = new Studio(Screen, quality);
+            using var host = Start(studio, Yard);
+
+            // The figure breathes, and would look different after forty frames.
+            host.Application.World.Roots[0].Transform.FindDescendant("Figure")!.SceneObject.SetActive(false);
+            Camera.Main!.Transform.Position += start;
+            triangles = [];
+            for (var frame = 0; frame <= glideFrames; frame++)
+            {
+                Camera.Main.Transform.Position += frame > 0 ? glide : Vector3.Zero;
+                host.RunFrames();
+                studio.Renderer.Draw();
+                triangles.Add(studio.Renderer.Triangles);
+            }
+
+            return studio.Capture(host);
+        }
+    }
+
+    [LinuxFact]
     public void A_figure_seen_small_is_drawn_in_fewer_triangles_and_whole_again_when_zoomed_in()
     {
         using var studio = new Studio(Screen);
@@ -292,14 +330,16 @@ public sealed class RendererTests
                 children:
                   Badge: {rect: {at: [0, -500], size: 100}, Image: {sprite: Sprites/logo/emblem}}
             """);
+        // The first frames do everything once, the kept shadows' first slide among it, which comes at the eleventh; the
+        // frames after that slide twice more.
         long allocated = 0;
-        for (var frame = 0; frame < 40; frame++)
+        for (var frame = 0; frame < 60; frame++)
         {
             Camera.Main!.Transform.Position += new Vector3(0, 0, 0.1f);
             host.RunFrames();
             var before = GC.GetAllocatedBytesForCurrentThread();
             studio.Renderer.Draw();
-            allocated += frame < 10 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += frame < 20 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
         Assert.Equal(0, allocated);
