@@ -7,10 +7,16 @@ namespace HushPatrol.Desktop.Graphics;
 /// <summary>
 /// The scene's depth as the sun sees it. What is at rest is drawn into a layer that is kept from frame to frame;
 /// each frame starts from a copy of that layer and adds only what moves. When the camera glides, the kept layer slides
-/// with it, and only the strips that come into the map are drawn.
+/// with it, and only the strips that come into the map are drawn; when something comes to rest or starts to move, only
+/// the texels that it covered or covers.
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
+    /// <summary>
+    /// A patch over more than this part of the map is drawn as a whole layer instead: it would take most of the casters.
+    /// </summary>
+    private const int LargestPatch = 4;
+
     private static readonly Matrix4x4 ClipToTexture =
         Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
@@ -23,17 +29,20 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly List<MeshInstance> _moving = [];
     private List<MeshInstance> _resting = [];
     private List<MeshInstance> _restingBefore = [];
+    private List<Bounds> _restingBounds = [];
+    private List<Bounds> _restingBoundsBefore = [];
+    private readonly Dictionary<MeshInstance, Bounds> _restedBefore = [];
     private ShadowFit _fit;
     private bool _isKeptLayerVoid = true;
-    private Frustum _casterInStrip;
-    private readonly Predicate<Bounds> _isInStrip;
+    private Frustum _casterInRegion;
+    private readonly Predicate<Bounds> _isInRegion;
 
     public ShadowMap(GL gl, MeshDrawer drawer, int size)
     {
         (_gl, _drawer, _size) = (gl, drawer, (uint)size);
         _program = new MeshProgram(gl, "depth");
         (_kept, _current) = (CreateLayer(), CreateLayer());
-        _isInStrip = box => _casterInStrip.Touches(box);
+        _isInRegion = box => _casterInRegion.Touches(box);
     }
 
     /// <summary>From the world to the texture's coordinates and depth.</summary>
@@ -49,9 +58,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         var fit = ShadowFit.For(view.ViewProjection, toSun);
         var sunView = fit.ViewProjection;
         SortCasters(instances, view.CullingMask, new Frustum(sunView));
-        var isRestingSame = !_isKeptLayerVoid
-            && CollectionsMarshal.AsSpan(_resting).SequenceEqual(CollectionsMarshal.AsSpan(_restingBefore));
-        var slide = isRestingSame ? _fit.TexelsTo(fit, Texels) : null;
+        var slide = _isKeptLayerVoid ? null : _fit.TexelsTo(fit, Texels);
         (_fit, _isKeptLayerVoid) = (fit, false);
 
         _program.Use(sunView, toSun);
@@ -60,9 +67,11 @@ internal sealed unsafe class ShadowMap : IDisposable
         _gl.Enable(EnableCap.PolygonOffsetFill);
         _gl.PolygonOffset(1.2f, 4);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _kept.Framebuffer);
-        if (slide is var (across, up) && Math.Abs(across) < Texels && Math.Abs(up) < Texels)
+        if (slide is var (across, up) && Math.Abs(across) < Texels && Math.Abs(up) < Texels
+            && ChangedTexels(sunView) is var changed && changed.Area <= Texels * Texels / LargestPatch)
         {
             Slide(across, up);
+            DrawRegion(changed);
         }
         else
         {
@@ -85,6 +94,8 @@ internal sealed unsafe class ShadowMap : IDisposable
         _moving.Clear();
         _resting.Clear();
         _restingBefore.Clear();
+        _restingBounds.Clear();
+        _restingBoundsBefore.Clear();
         _isKeptLayerVoid = true;
     }
 
@@ -98,15 +109,68 @@ internal sealed unsafe class ShadowMap : IDisposable
     private void SortCasters(List<MeshInstance> instances, LayerMask mask, in Frustum frustum)
     {
         (_resting, _restingBefore) = (_restingBefore, _resting);
+        (_restingBounds, _restingBoundsBefore) = (_restingBoundsBefore, _restingBounds);
         _resting.Clear();
+        _restingBounds.Clear();
         _moving.Clear();
         foreach (var instance in instances)
         {
-            if (instance.CastsShadows && mask.Contains(instance.Layer) && frustum.Touches(instance.Bounds))
+            if (!instance.CastsShadows || !mask.Contains(instance.Layer) || !frustum.Touches(instance.Bounds))
             {
-                (instance.IsAtRest ? _resting : _moving).Add(instance);
+                continue;
+            }
+
+            if (instance.IsAtRest)
+            {
+                _resting.Add(instance);
+                _restingBounds.Add(instance.Bounds);
+            }
+            else
+            {
+                _moving.Add(instance);
             }
         }
+    }
+
+    /// <summary>
+    /// The texels, in the new fit, that the kept layer has wrong: where what rested was drawn and has gone, as when it starts
+    /// to move, and where what rests has come, as when it settles or comes into the map.
+    /// </summary>
+    private TexelBox ChangedTexels(in Matrix4x4 sunView)
+    {
+        if (CollectionsMarshal.AsSpan(_resting).SequenceEqual(CollectionsMarshal.AsSpan(_restingBefore))
+            && CollectionsMarshal.AsSpan(_restingBounds).SequenceEqual(CollectionsMarshal.AsSpan(_restingBoundsBefore)))
+        {
+            return default;
+        }
+
+        _restedBefore.Clear();
+        for (var i = 0; i < _restingBefore.Count; i++)
+        {
+            _restedBefore[_restingBefore[i]] = _restingBoundsBefore[i];
+        }
+
+        TexelBox changed = default;
+        for (var i = 0; i < _resting.Count; i++)
+        {
+            var (caster, bounds) = (_resting[i], _restingBounds[i]);
+            if (_restedBefore.TryGetValue(caster, out var before) && before == bounds)
+            {
+                _restedBefore.Remove(caster);
+            }
+            else
+            {
+                changed = changed.Union(TexelBox.Of(bounds, sunView, Texels));
+            }
+        }
+
+        // What is left has gone, or rests elsewhere.
+        foreach (var before in _restedBefore.Values)
+        {
+            changed = changed.Union(TexelBox.Of(before, sunView, Texels));
+        }
+
+        return changed;
     }
 
     /// <summary>
@@ -133,40 +197,40 @@ internal sealed unsafe class ShadowMap : IDisposable
         _gl.Copy(new PixelSize(Texels, Texels), ClearBufferMask.DepthBufferBit);
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _kept.Framebuffer);
-        _gl.Enable(EnableCap.ScissorTest);
-        var bareColumns = across > 0 ? (Texels - across, Texels) : (0, -across);
-        var bareRows = up > 0 ? (Texels - up, Texels) : (0, -up);
-        DrawStrip(bareColumns, (0, Texels));
-        DrawStrip((0, Texels), bareRows);
-        _gl.Disable(EnableCap.ScissorTest);
+        var bareColumns = across > 0 ? new TexelBox(Texels - across, 0, Texels, Texels) : new TexelBox(0, 0, -across, Texels);
+        var bareRows = up > 0 ? new TexelBox(0, Texels - up, Texels, Texels) : new TexelBox(0, 0, Texels, -up);
+        DrawRegion(bareColumns);
+        DrawRegion(bareRows);
     }
 
-    /// <summary>Clears and draws what rests in a strip of texels, each given from its first to past its last.</summary>
-    private void DrawStrip((int From, int To) columns, (int From, int To) rows)
+    /// <summary>Clears a region of the bound layer and draws what rests there.</summary>
+    private void DrawRegion(TexelBox region)
     {
-        var (width, height) = (columns.To - columns.From, rows.To - rows.From);
-        if (width <= 0 || height <= 0)
+        if (region.Area == 0)
         {
             return;
         }
 
-        _gl.Scissor(columns.From, rows.From, (uint)width, (uint)height);
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(region.Left, region.Bottom, (uint)(region.Right - region.Left), (uint)(region.Top - region.Bottom));
         _gl.Clear(ClearBufferMask.DepthBufferBit);
 
-        // The strip's own view, a texel wider on each side, picks the casters and the scenery's sections that reach it.
+        // The region's own view, a texel wider on each side, picks the casters and the scenery's sections that reach it.
         var texel = 2f / Texels;
-        var (left, right) = (columns.From * texel - 1 - texel, columns.To * texel - 1 + texel);
-        var (bottom, top) = (rows.From * texel - 1 - texel, rows.To * texel - 1 + texel);
-        var toStrip = Matrix4x4.CreateOrthographicOffCenterLeftHanded(left, right, bottom, top, 0, 1);
-        var strip = new Frustum(_program.ViewProjection * toStrip);
+        var (left, right) = (region.Left * texel - 1 - texel, region.Right * texel - 1 + texel);
+        var (bottom, top) = (region.Bottom * texel - 1 - texel, region.Top * texel - 1 + texel);
+        var toRegion = Matrix4x4.CreateOrthographicOffCenterLeftHanded(left, right, bottom, top, 0, 1);
+        var seen = new Frustum(_program.ViewProjection * toRegion);
         foreach (var caster in _resting)
         {
-            if (strip.Touches(caster.Bounds))
+            if (seen.Touches(caster.Bounds))
             {
-                _casterInStrip = new Frustum(caster.Matrix * _program.ViewProjection * toStrip);
-                _drawer.Draw(caster, _program, MeshShape.Shadow, _isInStrip);
+                _casterInRegion = new Frustum(caster.Matrix * _program.ViewProjection * toRegion);
+                _drawer.Draw(caster, _program, MeshShape.Shadow, _isInRegion);
             }
         }
+
+        _gl.Disable(EnableCap.ScissorTest);
     }
 
     private void DrawCasters(List<MeshInstance> casters)

@@ -127,34 +127,65 @@ public sealed class RendererTests
         const int GlideFrames = 40;
         foreach (var quality in new[] { GraphicsQuality.Light, GraphicsQuality.Full })
         {
-            using var glided = Picture(quality, out var triangles, GlideFrames, start: -glide * GlideFrames);
-            using var afresh = Picture(quality, out _, glideFrames: 0, start: Vector3.Zero);
+            using var glided = GlidingPicture(quality, out var triangles, GlideFrames, -glide * GlideFrames, glide);
+            using var afresh = GlidingPicture(quality, out _, frames: 0, Vector3.Zero, glide);
 
             // The first frame draws the whole kept layer, a frame whose map slides only its new strips, others neither.
             var (first, sliding) = (triangles[0], triangles[1..]);
             Assert.InRange(sliding.Max(), sliding.Min() + 1, first - 1);
             Assert.InRange(Difference(glided, afresh), 0, 2);
         }
+    }
 
-        SKBitmap Picture(GraphicsQuality quality, out List<int> triangles, int glideFrames, Vector3 start)
+    [LinuxFact]
+    public void A_caster_that_starts_to_move_or_settles_has_only_its_own_patch_of_kept_shadow_drawn_again()
+    {
+        // The wall moves on the fifth frame, and settles thirty frames later, while the camera glides on.
+        var (glide, moved) = (new Vector3(0.125f, 0, 0.0625f), new Vector3(-4.4f, 0, 0));
+        const int Frames = 40, MovingFrame = 5, SettledFrame = MovingFrame + 30;
+        foreach (var quality in new[] { GraphicsQuality.Light, GraphicsQuality.Full })
         {
-            using var studio = new Studio(Screen, quality);
-            using var host = Start(studio, Yard);
-
-            // The figure breathes, and would look different after forty frames.
-            host.Application.World.Roots[0].Transform.FindDescendant("Figure")!.SceneObject.SetActive(false);
-            Camera.Main!.Transform.Position += start;
-            triangles = [];
-            for (var frame = 0; frame <= glideFrames; frame++)
+            void Move(HeadlessHost host, int frame) =>
+                host.Application.World.Roots[0].Transform.FindDescendant("Wall")!.Position = frame < MovingFrame ? default : moved;
+            List<int> triangles = [];
+            foreach (var shown in new[] { MovingFrame, SettledFrame, Frames })
             {
-                Camera.Main.Transform.Position += frame > 0 ? glide : Vector3.Zero;
-                host.RunFrames();
-                studio.Renderer.Draw();
-                triangles.Add(studio.Renderer.Triangles);
+                var start = -glide * Frames;
+                using var changed = GlidingPicture(quality, out triangles, shown, start, glide, Move);
+                using var afresh = GlidingPicture(quality, out _, frames: 0, start + (glide * shown), glide, (host, _) => Move(host, Frames));
+                Assert.InRange(Difference(changed, afresh), 0, 2);
             }
 
-            return studio.Capture(host);
+            // The first frame draws the whole kept layer, and the next with the wall moving only the scene and the wall. Neither
+            // the frame on which the wall leaves the kept layer nor that on which it joins it again draws half of the layer.
+            var (first, plain) = (triangles[0], triangles[MovingFrame + 1]);
+            Assert.InRange(triangles[MovingFrame], plain, first - ((first - plain) / 2));
+            Assert.InRange(triangles[SettledFrame], plain - 1, first - ((first - plain) / 2));
         }
+    }
+
+    /// <summary>The picture after the camera glides a number of frames, and the triangles that each frame drew.</summary>
+    private static SKBitmap GlidingPicture(
+        GraphicsQuality quality, out List<int> triangles, int frames, Vector3 start, Vector3 glide,
+        Action<HeadlessHost, int>? change = null)
+    {
+        using var studio = new Studio(Screen, quality);
+        using var host = Start(studio, Yard);
+
+        // The figure breathes, and would look different after forty frames.
+        host.Application.World.Roots[0].Transform.FindDescendant("Figure")!.SceneObject.SetActive(false);
+        Camera.Main!.Transform.Position += start;
+        triangles = [];
+        for (var frame = 0; frame <= frames; frame++)
+        {
+            Camera.Main.Transform.Position += frame > 0 ? glide : Vector3.Zero;
+            change?.Invoke(host, frame);
+            host.RunFrames();
+            studio.Renderer.Draw();
+            triangles.Add(studio.Renderer.Triangles);
+        }
+
+        return studio.Capture(host);
     }
 
     [LinuxFact]
