@@ -13,9 +13,10 @@ namespace HushPatrol.Desktop.Graphics;
 internal sealed unsafe class ShadowMap : IDisposable
 {
     /// <summary>
-    /// A patch over more than this part of the map is drawn as a whole layer instead: it would take most of the casters.
+    /// The share of the map that a patch may cover. The whole layer is drawn instead of a larger one, which would take most
+    /// of the casters.
     /// </summary>
-    private const int LargestPatch = 4;
+    private const float LargestPatch = 0.25f;
 
     private static readonly Matrix4x4 ClipToTexture =
         Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
@@ -68,7 +69,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         _gl.PolygonOffset(1.2f, 4);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _kept.Framebuffer);
         if (slide is var (across, up) && Math.Abs(across) < Texels && Math.Abs(up) < Texels
-            && ChangedTexels(sunView) is var changed && changed.Area <= Texels * Texels / LargestPatch)
+            && ChangedTexels(sunView) is var changed && changed.Area <= LargestPatch * Texels * Texels)
         {
             Slide(across, up);
             DrawRegion(changed);
