@@ -143,16 +143,17 @@ public sealed class RendererTests
         // The wall moves on the fifth frame, and settles thirty frames later, while the camera glides on.
         var (glide, moved) = (new Vector3(0.125f, 0, 0.0625f), new Vector3(-4.4f, 0, 0));
         const int Frames = 40, MovingFrame = 5, SettledFrame = MovingFrame + 30;
+        var start = -glide * Frames;
+        void Move(HeadlessHost host, int frame) =>
+            host.Application.World.Roots[0].Transform.FindDescendant("Wall")!.Position = frame < MovingFrame ? default : moved;
         foreach (var quality in new[] { GraphicsQuality.Light, GraphicsQuality.Full })
         {
-            void Move(HeadlessHost host, int frame) =>
-                host.Application.World.Roots[0].Transform.FindDescendant("Wall")!.Position = frame < MovingFrame ? default : moved;
             List<int> triangles = [];
             foreach (var shown in new[] { MovingFrame, SettledFrame, Frames })
             {
-                var start = -glide * Frames;
                 using var changed = GlidingPicture(quality, out triangles, shown, start, glide, Move);
-                using var afresh = GlidingPicture(quality, out _, frames: 0, start + (glide * shown), glide, (host, _) => Move(host, Frames));
+                using var afresh = GlidingPicture(
+                    quality, out _, frames: 0, start + (glide * shown), glide, (host, _) => Move(host, Frames));
                 Assert.InRange(Difference(changed, afresh), 0, 2);
             }
 
